@@ -1,0 +1,16 @@
+namespace SecondChance.Benchmarks;
+
+/// <summary>Entry point: one benchmark per mode, each printing its figures one per line.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var mode = args.Length > 0 ? args[0] : "";
+        switch (mode)
+        {
+            default:
+                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: (none yet)");
+                return 1;
+        }
+    }
+}

@@ -1,0 +1,300 @@
+namespace Vesta;
+
+/// <summary>Delivers the lifecycle hooks of every behaviour of a world, and carries out deferred destruction.</summary>
+internal sealed class Lifecycle
+{
+    private readonly World _world;
+    private readonly List<Behaviour> _behaviours = new(256);
+    private readonly List<Behaviour> _pendingStart = new(64);
+    private readonly List<Behaviour> _startBatch = new(64);
+    private readonly List<Behaviour> _deferredAwake = new(64);
+    private readonly List<VestaObject> _pendingDestroy = new(16);
+    private readonly List<VestaObject> _destroyBatch = new(16);
+    private readonly List<Behaviour> _scratch = new(64);
+    private readonly Predicate<Behaviour> _isDestroyed = b => b.IsDestroyed;
+    private int _deferDepth;
+    private bool _hasDestroyed;
+
+    public Lifecycle(World world) => _world = world;
+
+    public int BehaviourCount => _behaviours.Count;
+
+    /// <summary>While a scene or prefab is built, Awake and OnEnable wait until the whole build is done, like authored objects.</summary>
+    public void BeginDeferAwake() => _deferDepth++;
+
+    public void EndDeferAwake()
+    {
+        if (--_deferDepth > 0) return;
+        for (var i = 0; i < _deferredAwake.Count; i++)
+        {
+            var b = _deferredAwake[i];
+            if (!b.IsDestroyed && b.GameObject.ActiveInHierarchy) Awaken(b);
+        }
+        _deferredAwake.Clear();
+    }
+
+    public void Added(Component component)
+    {
+        if (component is not Behaviour b) return;
+        _behaviours.Add(b);
+        if (_deferDepth > 0) _deferredAwake.Add(b);
+        else if (b.GameObject.ActiveInHierarchy) Awaken(b);
+    }
+
+    public void TryEnable(Behaviour b)
+    {
+        if (!b.GameObject.ActiveInHierarchy) return;
+        if (_deferDepth > 0 && !b.Awoken) return;
+        if (!b.Awoken) Awaken(b);
+        else DeliverEnable(b);
+    }
+
+    public void TryDisable(Behaviour b)
+    {
+        if (!b.EnableDelivered) return;
+        b.EnableDelivered = false;
+        Guard(b, static x => x.CallOnDisable());
+    }
+
+    public void HierarchyActivityChanged(GameObject root, bool active)
+    {
+        _scratch.Clear();
+        CollectActiveSubtree(root.Transform, _scratch, isRoot: true);
+        foreach (var b in _scratch)
+        {
+            if (b.IsDestroyed) continue;
+            if (active)
+            {
+                if (_deferDepth > 0 && !b.Awoken) continue;
+                if (b.GameObject.ActiveInHierarchy) TryEnable(b);
+            }
+            else
+            {
+                TryDisable(b);
+                _world.Routines.StopForDeactivation(b);
+            }
+        }
+        _scratch.Clear();
+    }
+
+    public void MoveToScene(GameObject obj, Scenes.Scene scene)
+    {
+        obj.Scene = scene;
+        foreach (var child in obj.Transform.Children) MoveToScene(child.GameObject, scene);
+    }
+
+    public void RunStarts()
+    {
+        // Starts may create objects whose Start must also run before the first Update of this frame.
+        for (var guard = 0; _pendingStart.Count > 0 && guard < 64; guard++)
+        {
+            _startBatch.Clear();
+            _startBatch.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var b in _startBatch)
+            {
+                if (b.Started || !b.EnableDelivered || !b.IsAlive()) continue;
+                b.Started = true;
+                Guard(b, static x => x.CallStart());
+            }
+        }
+        _startBatch.Clear();
+    }
+
+    public void RunUpdates()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if ((b.Hooks & Behaviour.HookMask.Update) == 0 || !b.Started || !b.EnableDelivered || b.IsDestroyed || b.IsDestroyPending) continue;
+            Guard(b, static x => x.CallUpdate());
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if ((b.Hooks & Behaviour.HookMask.LateUpdate) == 0 || !b.Started || !b.EnableDelivered || b.IsDestroyed || b.IsDestroyPending) continue;
+            Guard(b, static x => x.CallLateUpdate());
+        }
+    }
+
+    public void Broadcast(Action<Behaviour> hook)
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.IsDestroyed || !b.EnableDelivered) continue;
+            try
+            {
+                hook(b);
+            }
+            catch (Exception e)
+            {
+                _world.ReportException(e, b);
+            }
+        }
+    }
+
+    public void RequestDestroy(VestaObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsDestroyPending) return;
+        obj.IsDestroyPending = true;
+        _pendingDestroy.Add(obj);
+    }
+
+    public void RunDestruction()
+    {
+        for (var guard = 0; _pendingDestroy.Count > 0 && guard < 64; guard++)
+        {
+            _destroyBatch.Clear();
+            _destroyBatch.AddRange(_pendingDestroy);
+            _pendingDestroy.Clear();
+            foreach (var obj in _destroyBatch) DestroyNow(obj);
+        }
+        _destroyBatch.Clear();
+        CompactIfNeeded();
+    }
+
+    public void DestroyNow(VestaObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyObject(go, detach: true);
+                break;
+            case Transform t:
+                DestroyObject(t.GameObject, detach: true);
+                break;
+            case Behaviour b:
+                TryDisable(b);
+                _world.Routines.StopAll(b, includeInvocations: true);
+                MarkDestroyed(b);
+                if (b.Awoken) Guard(b, static x => x.CallOnDestroy());
+                b.GameObject.RemoveComponent(b);
+                break;
+            case Component c:
+                MarkDestroyed(c);
+                c.EngineDestroy();
+                c.GameObject.RemoveComponent(c);
+                break;
+        }
+    }
+
+    /// <summary>Destroys every object of a scene that is being unloaded.</summary>
+    public void DestroyScene(Scenes.Scene scene)
+    {
+        var roots = scene.Roots.ToArray();
+        foreach (var root in roots) DestroyObject(root, detach: false);
+        CompactIfNeeded();
+    }
+
+    private void DestroyObject(GameObject go, bool detach)
+    {
+        _scratch.Clear();
+        CollectSubtree(go.Transform, _scratch);
+        var behaviours = _scratch.ToArray();
+        _scratch.Clear();
+        foreach (var b in behaviours) TryDisable(b);
+        MarkSubtreeDestroyed(go.Transform);
+        foreach (var b in behaviours)
+        {
+            _world.Routines.StopAll(b, includeInvocations: true);
+            if (b.Awoken) Guard(b, static x => x.CallOnDestroy());
+        }
+        DestroyNonBehaviours(go.Transform);
+        if (detach)
+        {
+            if (go.Transform.Parent is null) go.Scene.RemoveRoot(go);
+            else go.Transform.DetachFromParentForDestroy();
+        }
+        _hasDestroyed = true;
+    }
+
+    private void DestroyNonBehaviours(Transform t)
+    {
+        foreach (var c in t.GameObject.Components)
+        {
+            if (c is not Behaviour) c.EngineDestroy();
+        }
+        foreach (var child in t.Children) DestroyNonBehaviours(child);
+    }
+
+    private void MarkSubtreeDestroyed(Transform t)
+    {
+        t.GameObject.IsDestroyed = true;
+        t.GameObject.IsDestroyPending = false;
+        foreach (var c in t.GameObject.Components) MarkDestroyed(c);
+        foreach (var child in t.Children) MarkSubtreeDestroyed(child);
+    }
+
+    private void MarkDestroyed(Component c)
+    {
+        c.IsDestroyed = true;
+        c.IsDestroyPending = false;
+        _hasDestroyed = true;
+    }
+
+    private void CompactIfNeeded()
+    {
+        if (!_hasDestroyed) return;
+        _hasDestroyed = false;
+        _behaviours.RemoveAll(_isDestroyed);
+    }
+
+    private void Awaken(Behaviour b)
+    {
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            Guard(b, static x => x.CallAwake());
+            if (b.IsDestroyed || b.IsDestroyPending || !b.GameObject.ActiveInHierarchy) return;
+        }
+        DeliverEnable(b);
+    }
+
+    private void DeliverEnable(Behaviour b)
+    {
+        if (!b.Enabled || b.EnableDelivered || b.IsDestroyed) return;
+        b.EnableDelivered = true;
+        Guard(b, static x => x.CallOnEnable());
+        if (!b.Started) _pendingStart.Add(b);
+    }
+
+    private static void CollectSubtree(Transform t, List<Behaviour> into)
+    {
+        foreach (var c in t.GameObject.Components)
+        {
+            if (c is Behaviour b) into.Add(b);
+        }
+        foreach (var child in t.Children) CollectSubtree(child, into);
+    }
+
+    private static void CollectActiveSubtree(Transform t, List<Behaviour> into, bool isRoot)
+    {
+        if (!isRoot && !t.GameObject.ActiveSelf) return;
+        foreach (var c in t.GameObject.Components)
+        {
+            if (c is Behaviour b) into.Add(b);
+        }
+        foreach (var child in t.Children) CollectActiveSubtree(child, into, isRoot: false);
+    }
+
+    private void Guard(Behaviour b, Action<Behaviour> hook)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception e)
+        {
+            _world.ReportException(e, b);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace Vesta;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>One line of the log, with its rich-text markup kept.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, double Time);
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}
+
+/// <summary>The world's log: information, warnings and errors, delivered to its sinks and kept in a short history.</summary>
+public sealed class Log
+{
+    public const int HistoryLength = 500;
+
+    private readonly List<ILogSink> _sinks = new();
+    private readonly LogEntry[] _history = new LogEntry[HistoryLength];
+    private readonly Func<double> _now;
+    private int _next;
+    private int _count;
+
+    public Log(Func<double> now) => _now = now;
+
+    public int ErrorCount { get; private set; }
+
+    public int WarningCount { get; private set; }
+
+    /// <summary>Raised for every line, on the thread that logged it.</summary>
+    public event Action<LogEntry>? Logged;
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message, _now());
+        if (level == LogLevel.Error) ErrorCount++;
+        else if (level == LogLevel.Warning) WarningCount++;
+        _history[_next] = entry;
+        _next = (_next + 1) % HistoryLength;
+        if (_count < HistoryLength) _count++;
+        foreach (var sink in _sinks) sink.Write(entry);
+        Logged?.Invoke(entry);
+    }
+
+    /// <summary>The last lines, oldest first.</summary>
+    public IReadOnlyList<LogEntry> Recent
+    {
+        get
+        {
+            var list = new List<LogEntry>(_count);
+            var start = (_next - _count + HistoryLength) % HistoryLength;
+            for (var i = 0; i < _count; i++) list.Add(_history[(start + i) % HistoryLength]);
+            return list;
+        }
+    }
+
+    /// <summary>True if any kept line contains <paramref name="text"/>.</summary>
+    public bool Contains(string text)
+    {
+        foreach (var entry in Recent)
+        {
+            if (entry.Message.Contains(text, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+}
