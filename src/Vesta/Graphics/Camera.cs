@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Vesta;
+
+/// <summary>
+/// A perspective camera. It looks along its transform's forward (+Z) axis and draws into <see cref="Rect"/>, a
+/// viewport in fractions of the game area (x, y from the lower left, width, height).
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClipPlane { get; set; } = 0.1f;
+
+    public float FarClipPlane { get; set; } = 500f;
+
+    public Vector4 Rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f);
+
+    /// <summary>Cameras draw in ascending depth.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>The enabled camera tagged "MainCamera" of the world, or null.</summary>
+    public static Camera? FindMain(World world)
+    {
+        Camera? found = null;
+        foreach (var scene in new[] { world.Scenes.ActiveScene, world.Scenes.Persistent })
+        {
+            foreach (var root in scene.Roots)
+            {
+                found = FindIn(root.Transform);
+                if (found is not null) return found;
+            }
+        }
+        return found;
+    }
+
+    private static Camera? FindIn(Transform t)
+    {
+        if (t.GameObject.ActiveInHierarchy && t.GameObject.Tag == MainCameraTag && t.GameObject.GetComponent<Camera>() is { Enabled: true } c) return c;
+        foreach (var child in t.Children)
+        {
+            var found = FindIn(child);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}
