@@ -11,7 +11,7 @@ namespace SecondChance.Tests.Sdk;
 /// <summary>A world with scripted services, a boot scene carrying a probe manager and an empty scene at index 1.</summary>
 public sealed class SdkFixture : IDisposable
 {
-    public SdkFixture(SDKSettings? settings = null, bool isEditor = false, string? dataFolder = null)
+    public SdkFixture(SDKSettings? settings = null, bool isEditor = false, string? dataFolder = null, Action<World>? buildOrder = null)
     {
         SdkRuntime.ResetStatics();
         Host = new HeadlessHost(new WorldOptions { IsEditor = isEditor, DataFolder = dataFolder, DeviceIdentifier = "device-1" });
@@ -29,6 +29,11 @@ public sealed class SdkFixture : IDisposable
             UrlOpener = new FakeUrlOpener(),
             Reachability = Reachability,
         }.Install(World);
+        if (buildOrder is not null)
+        {
+            buildOrder(World);
+            return;
+        }
         World.Scenes.Add("Boot", scene => scene.CreateObject("SDK Manager").AddComponent<ProbeManager>());
         World.Scenes.Add("Title", scene => scene.CreateObject("Title"));
     }
@@ -54,6 +59,10 @@ public sealed class SdkFixture : IDisposable
         Host.Step();
         return Manager;
     }
+
+    /// <summary>Text of the label named <paramref name="name"/> in the active scene.</summary>
+    public string TextOf(string name) => World.Scenes.ActiveScene.Find(name)?.GetComponent<Vesta.Ui.Text>()?.Value
+        ?? throw new InvalidOperationException($"No text named {name} in {World.Scenes.ActiveScene}.");
 
     /// <summary>Calls <paramref name="call"/> as game code would, so its awaits resume on the frame loop.</summary>
     public T InGame<T>(Func<T> call)
