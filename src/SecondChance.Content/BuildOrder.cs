@@ -1,3 +1,4 @@
+using KestovaSDK.Modules.Dialogs;
 using KestovaSDK.Modules.Settings;
 using KestovaSDK.Utilites;
 using SecondChance.Content.Boot;
@@ -12,6 +13,7 @@ public static class BuildOrder
     {
         world.Resources.Register(SDKSettings.ResourceName, SdkAuthoring.Settings());
         world.Resources.Register(InternetChecker.ResourceName, InternetCheckerPrefab.Create());
+        world.Resources.Register(PrivacyPolicy.ResourceName, PrivacyPolicyPrefab.Create());
         world.Scenes.Add(BootScene.Name, BootScene.Build);
         world.Scenes.Add(TitleScene.Name, TitleScene.Build);
     }

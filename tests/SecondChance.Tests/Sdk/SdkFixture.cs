@@ -24,7 +24,7 @@ public sealed class SdkFixture : IDisposable
             Attribution = Quiet,
             GameAnalytics = Quiet,
             Haptics = Quiet,
-            Review = Quiet,
+            Review = Review,
             DebugConsole = Console,
             UrlOpener = new FakeUrlOpener(),
             Reachability = Reachability,
@@ -47,6 +47,8 @@ public sealed class SdkFixture : IDisposable
     public QuietServices Quiet { get; } = new();
 
     public FakeDebugConsole Console { get; } = new();
+
+    public FakeReview Review { get; } = new();
 
     public FakeReachability Reachability { get; } = new();
 
