@@ -25,7 +25,7 @@ public class SteadyStateAllocationTests
         var world = host.World;
         var actor = world.CreateObject("Actor");
         var prop = world.CreateObject("Prop");
-        var player = world.CreateObject("Director").AddComponent<TimelinePlayer>(p => p.WrapMode = TimelineWrapMode.Loop);
+        var player = world.CreateObject("Timeline").AddComponent<TimelinePlayer>(p => p.WrapMode = TimelineWrapMode.Loop);
         var asset = new TimelineAsset("loop", 1);
         asset.Add(new TransformTrack(actor.Transform)).Curve.Position(0, Vector3.Zero).Position(1, Vector3.One).Rotation(1, new Vector3(0, 90, 0));
         // Covers the whole lap: switching an object on or off is not steady state.
