@@ -6,7 +6,7 @@ using Vesta.Timelines;
 
 namespace Vesta.Tests.Timelines;
 
-/// <summary>Runs alone: a collection elsewhere in the process moves this thread's allocation count.</summary>
+/// <summary>Runs alone: collections running beside it move this thread's allocation count.</summary>
 [CollectionDefinition(nameof(SteadyStateAllocationTests), DisableParallelization = true)]
 [Collection(nameof(SteadyStateAllocationTests))]
 public class SteadyStateAllocationTests
@@ -53,11 +53,20 @@ public class SteadyStateAllocationTests
         Assert.Equal((0L, 0L, 0L), (Allocated(() => world.Timelines.Run(world)), Allocated(() => world.Animators.Run(world)), Allocated(() => world.CameraRig.Run(world))));
     }
 
+    /// <summary>
+    /// Bytes allocated by 200 frames, the least of three rounds: a collection started by another thread now and
+    /// then adds the rest of this thread's allocation buffer to its count, while a real allocation shows in every round.
+    /// </summary>
     private static long Allocated(Action frame)
     {
         for (var i = 0; i < 20; i++) frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) frame();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++) frame();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 }
