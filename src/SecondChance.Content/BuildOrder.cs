@@ -1,4 +1,6 @@
+using KestovaSDK.Modules.Dialogs;
 using KestovaSDK.Modules.Settings;
+using KestovaSDK.Utilites;
 using SecondChance.Content.Boot;
 using Vesta;
 
@@ -10,6 +12,8 @@ public static class BuildOrder
     public static void Register(World world)
     {
         world.Resources.Register(SDKSettings.ResourceName, SdkAuthoring.Settings());
+        world.Resources.Register(InternetChecker.ResourceName, InternetCheckerPrefab.Create());
+        world.Resources.Register(PrivacyPolicy.ResourceName, PrivacyPolicyPrefab.Create());
         world.Scenes.Add(BootScene.Name, BootScene.Build);
         world.Scenes.Add(TitleScene.Name, TitleScene.Build);
     }

@@ -1,4 +1,3 @@
-using Vesta;
 using Vesta.Scenes;
 
 namespace SecondChance.Content.Boot;
@@ -8,5 +7,11 @@ public static class TitleScene
 {
     public const string Name = "Title";
 
-    public static void Build(Scene scene) => scene.CreateObject("Title");
+    public static void Build(Scene scene)
+    {
+        var canvas = BootUi.Canvas(scene.World, "Title Canvas", sortOrder: 0);
+        BootUi.Fill(canvas, "Backdrop", BootUi.Backdrop);
+        BootUi.Label(canvas, "Game Title", 90, 760, 900, 160, "Second Chance", 110, BootUi.Ink, bold: true);
+        BootUi.Label(canvas, "Tagline", 90, 930, 900, 80, "Nine chapters. One verdict.", 44, BootUi.Accent);
+    }
 }
