@@ -17,6 +17,8 @@ public sealed class AdOverlay : Behaviour
 {
     public const int SortOrder = 30_000;
 
+    private const int FailedLoadsPerPress = 3;
+
     private static readonly Vector2 BannerSize = new(1080f, 170f);
     private static readonly Vector2 MrecSize = new(750f, 625f);
     private static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.94f);
@@ -170,6 +172,13 @@ public sealed class AdOverlay : Behaviour
         var title = Label("Title", _debugger.RectTransform!, 56f, new Vector2(1000f, 120f), new Vector2(0f, 860f), TextAlignment.MiddleCenter);
         title.Value = "<b>Advert network debugger</b>";
         _debuggerText = Label("Units", _debugger.RectTransform!, 34f, new Vector2(1000f, 1500f), new Vector2(0f, -40f), TextAlignment.UpperLeft);
+        var fail = Panel("Fail Next Loads", _debugger.RectTransform!, Color.FromHex("#c0392b"), size: new Vector2(700f, 130f), position: new Vector2(0f, -700f));
+        fail.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            foreach (var format in Enum.GetValues<AdFormat>()) _network.FailNextLoads(format, FailedLoadsPerPress);
+        });
+        var failText = Label("Label", fail, 44f, new Vector2(700f, 130f), Vector2.Zero, TextAlignment.MiddleCenter);
+        failText.Value = "<b>Fail the next 3 loads of every format</b>";
         var close = Panel("Close Debugger", _debugger.RectTransform!, Color.FromHex("#f2b134"), size: new Vector2(420f, 130f), position: new Vector2(0f, -860f));
         close.GameObject.AddComponent<Button>().OnClick.AddListener(() => _network.DebuggerOpen = false);
         var text = Label("Label", close, 48f, new Vector2(420f, 130f), Vector2.Zero, TextAlignment.MiddleCenter);

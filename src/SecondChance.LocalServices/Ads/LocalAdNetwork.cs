@@ -81,9 +81,13 @@ public sealed class LocalAdNetwork : IFrameSystem
         return unit;
     }
 
-    /// <summary>Makes the next <paramref name="count"/> loads of a format fail (the debugger screen's switch).</summary>
-    public void FailNextLoads(AdFormat format, int count) =>
-        Settings = With(Settings, format, Settings.For(format) with { FailLoads = _loadsFailed.GetValueOrDefault(format) + count });
+    /// <summary>Makes the next <paramref name="count"/> loads of a format fail, on top of failures still due (the debugger screen's switch).</summary>
+    public void FailNextLoads(AdFormat format, int count)
+    {
+        var current = Settings.For(format);
+        if (current.FailLoads < 0) return;
+        Settings = With(Settings, format, current with { FailLoads = Math.Max(current.FailLoads, _loadsFailed.GetValueOrDefault(format)) + count });
+    }
 
     public void Run(World world)
     {
