@@ -140,12 +140,16 @@ public sealed class LocalAdNetwork : IFrameSystem
     /// <summary>Puts a ready advert on screen; the display error when it cannot show, null when it shows.</summary>
     internal AdError? BeginShow(LocalAdUnit unit, string placement, Action<FullscreenAdShow> rewardEarned, Action<FullscreenAdShow> closed)
     {
+        if (unit.State != AdUnitState.Ready || unit.Advert is null) return new AdError(-24, "Ad not ready");
+        if (Showing is not null) return new AdError(-23, "Another ad is showing");
         var failure = DisplayFailure(unit);
         if (failure is not null)
         {
+            // A failed show spends the advert, as a real one does.
             unit.DisplayFailures++;
             unit.LastError = failure.Message;
             unit.State = AdUnitState.Idle;
+            unit.Advert = null;
             return failure;
         }
         unit.State = AdUnitState.Showing;
@@ -257,8 +261,6 @@ public sealed class LocalAdNetwork : IFrameSystem
 
     private AdError? DisplayFailure(LocalAdUnit unit)
     {
-        if (unit.State != AdUnitState.Ready || unit.Advert is null) return new AdError(-24, "Ad not ready");
-        if (Showing is not null) return new AdError(-23, "Another ad is showing");
         var settings = Settings.For(unit.Format);
         var failedSoFar = _displaysFailed.GetValueOrDefault(unit.Format);
         if (settings.FailDisplays >= 0 && failedSoFar >= settings.FailDisplays) return null;

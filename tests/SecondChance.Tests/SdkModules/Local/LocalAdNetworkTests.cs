@@ -133,9 +133,16 @@ public sealed class LocalAdNetworkTests
         network.Rewarded.Load("r");
         _host.RunFor(1);
         network.Rewarded.Show("r", "Hint");
-
-        Assert.Equal(["display failed: Ad not ready", "loaded r", "display failed: Display failed on demand"], _events);
         Assert.Null(network.Showing);
+        network.Rewarded.Load("r");
+        _host.RunFor(1);
+        network.Rewarded.Show("r", "Hint");
+        network.Rewarded.Show("r", "Hint");
+
+        Assert.Equal(["display failed: Ad not ready", "loaded r", "display failed: Display failed on demand", "loaded r", "displayed"], _events.Take(5));
+        Assert.Equal("display failed: Ad not ready", _events[^1]);
+        Assert.Equal(AdUnitState.Showing, network.Units.Single().State);
+        Assert.NotNull(network.Showing);
     }
 
     [Fact]
