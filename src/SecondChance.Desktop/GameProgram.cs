@@ -5,6 +5,9 @@ namespace SecondChance.Desktop;
 /// <summary>Runs the game with parsed options: headless on simulated time, or in a window.</summary>
 public static class GameProgram
 {
+    /// <summary>The exit code of a window run that could not open its window.</summary>
+    public const int NoWindowExitCode = 3;
+
     public static int Run(DesktopOptions options, TextWriter console)
     {
         using var stop = new CancellationTokenSource();
@@ -18,8 +21,15 @@ public static class GameProgram
         {
             IWallClock clock = options.Headless ? new SimulatedClock(DateTime.UtcNow) : new SystemClock();
             using var session = new GameSession(options, clock, console);
-            if (options.Headless) HeadlessRun.Run(session, options, stop.Token);
-            else WindowRun.Run(session, options, stop.Token);
+            if (options.Headless)
+            {
+                HeadlessRun.Run(session, options, stop.Token);
+            }
+            else if (!WindowRun.Run(session, options, stop.Token, out var reason))
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {reason}");
+                return NoWindowExitCode;
+            }
             var world = session.World;
             world.Log.Info($"Stopped after {world.Time.FrameCount} frames ({world.Time.RealtimeSinceStartup:0.00} s) in {world.Scenes.ActiveScene}");
             world.Application.Quit();
