@@ -8,6 +8,9 @@ public static class GameProgram
     /// <summary>The exit code of a window run that could not open its window.</summary>
     public const int NoWindowExitCode = 3;
 
+    /// <summary>The exit code of a run whose data folder or log file cannot be used.</summary>
+    public const int StorageExitCode = 4;
+
     public static int Run(DesktopOptions options, TextWriter console)
     {
         using var stop = new CancellationTokenSource();
@@ -20,7 +23,17 @@ public static class GameProgram
         try
         {
             IWallClock clock = options.Headless ? new SimulatedClock(DateTime.UtcNow) : new SystemClock();
-            using var session = new GameSession(options, clock, console);
+            GameSession opened;
+            try
+            {
+                opened = new GameSession(options, clock, console);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: cannot use the data folder or the log file: {e.Message}");
+                return StorageExitCode;
+            }
+            using var session = opened;
             if (options.Headless)
             {
                 HeadlessRun.Run(session, options, stop.Token);
