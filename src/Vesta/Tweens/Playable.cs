@@ -78,7 +78,8 @@ internal abstract class Playable
             }
         }
 
-        var cycleTime = Math.Max(0d, time - Delay);
+        // A frame that lands on the start (of a step, after a delay) shows the start exactly.
+        var cycleTime = time - Delay < Epsilon ? 0d : time - Delay;
         var duration = CycleDuration;
         bool done;
         int cycle;
