@@ -121,9 +121,10 @@ internal sealed class Sequence : Playable
                 continue;
             }
 
-            if (step.Tween is { TargetIsDead: true } orphan)
+            // The engine already checks the sequence's own target; a step on another target is checked here.
+            if (step.Tween is { } stepTween && stepTween.LiveTarget != LiveTarget && stepTween.TargetIsDead)
             {
-                Engine.Silence(orphan);
+                Engine.Silence(stepTween);
                 continue;
             }
 
