@@ -138,6 +138,40 @@ public class SequenceTests
         Assert.Equal(0, f.Tweens.TweensInUse);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void KillingATargetedSequenceWithCompletionPlaysItToTheEnd(bool targetBeforeSteps)
+    {
+        var f = new TweenFixture();
+        var t = f.NewTransform();
+        var ends = new List<string>();
+        var s = f.Tweens.Sequence();
+        if (targetBeforeSteps)
+        {
+            s.SetTarget(t);
+        }
+
+        s.Append(f.Tweens.Scale(t, 2f, 0.5f).OnComplete(() => ends.Add("grow")))
+            .Append(f.Tweens.MoveX(t, 4f, 0.5f).OnComplete(() => ends.Add("move")))
+            .AppendCallback(() => ends.Add("callback"))
+            .OnComplete(() => ends.Add("sequence"));
+        if (!targetBeforeSteps)
+        {
+            s.SetTarget(t);
+        }
+
+        f.Host.Step(10);
+        f.Tweens.KillTarget(t, complete: true);
+
+        Assert.Equal(new Vector3(2f), t.LocalScale);
+        Assert.Equal(4f, t.Position.X);
+        Assert.Equal(["grow", "move", "callback", "sequence"], ends);
+        Assert.False(s.IsActive);
+        Assert.False(f.Tweens.IsTweening(t));
+        Assert.Equal(0, f.Tweens.TweensInUse);
+    }
+
     [Fact]
     public void ASequenceKeepsItsDelayAndTimeModeAndCanBeRestarted()
     {
