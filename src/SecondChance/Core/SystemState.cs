@@ -1,3 +1,5 @@
+using Vintor.Core.Singletons;
+
 namespace Vintor.Core;
 
 /// <summary>
@@ -11,6 +13,7 @@ public static class SystemState
         GameWorld.Clear,
         SaveData.ClearShared,
         GameData.Forget,
+        SingletonBase.ClearAllRegistrations,
     ];
 
     public static void ResetAll()

@@ -8,6 +8,8 @@ namespace Vintor.Core.Singletons;
 /// </summary>
 public abstract class Singleton<T> : SingletonBase where T : Singleton<T>
 {
+    static Singleton() => RegisterReset(static () => Instance = null);
+
     public static T? Instance { get; private set; }
 
     protected bool InstanceNotSelf => Instance is null || Instance.GameObject != GameObject;
@@ -40,6 +42,4 @@ public abstract class Singleton<T> : SingletonBase where T : Singleton<T>
     {
         if (!_dontDestroyOnLoad && ReferenceEquals(Instance, this)) Instance = null;
     }
-
-    internal static void ClearRegistration() => Instance = null;
 }
