@@ -1,0 +1,23 @@
+using Vintor.Core.Singletons;
+
+namespace Vintor.Core;
+
+/// <summary>
+/// Puts every static that outlives a scene back to its state at program start, so that tests can run one
+/// game after another in the same process. Each owner of such a static adds one line here.
+/// </summary>
+public static class SystemState
+{
+    private static readonly Action[] Resets =
+    [
+        GameWorld.Clear,
+        SaveData.ClearShared,
+        GameData.Forget,
+        SingletonBase.ClearAllRegistrations,
+    ];
+
+    public static void ResetAll()
+    {
+        foreach (var reset in Resets) reset();
+    }
+}
