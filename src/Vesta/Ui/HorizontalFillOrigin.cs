@@ -1,0 +1,7 @@
+namespace Vesta.Ui;
+
+public enum HorizontalFillOrigin
+{
+    Left,
+    Right,
+}
