@@ -33,6 +33,8 @@ public static class SdkRuntime
         World = null;
         SDKSettings.ForgetCached();
         SDKBase.Configure(new SdkBuildSettings());
+        KestovaSdkManagerBase.ResetStatics();
+        Utilites.InternetChecker.ResetStatics();
         foreach (var reset in Resets) reset();
     }
 }

@@ -1,0 +1,3 @@
+namespace Vesta.Timelines;
+
+public readonly record struct ActivationClip(double Start, double End) : ITimedClip;

@@ -1,0 +1,3 @@
+namespace Vesta.Timelines;
+
+public readonly record struct CaptionClip(double Start, double End, string Speaker, string Line) : ITimedClip;

@@ -1,0 +1,8 @@
+namespace Vesta.Timelines;
+
+public enum PlayState
+{
+    Stopped,
+    Paused,
+    Playing,
+}
