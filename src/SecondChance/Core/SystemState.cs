@@ -1,4 +1,5 @@
 using Vintor.Core.Singletons;
+using Vintor.Screens;
 
 namespace Vintor.Core;
 
@@ -14,6 +15,7 @@ public static class SystemState
         SaveData.ClearShared,
         GameData.Forget,
         SingletonBase.ClearAllRegistrations,
+        SoundManager.ResetStatics,
     ];
 
     public static void ResetAll()

@@ -1,0 +1,36 @@
+namespace Vesta.Audio;
+
+/// <summary>
+/// An attack-decay-sustain-release envelope, in seconds and a sustain level 0..1. The release sits at the end of
+/// the sound's duration, so a note ends silent when it is meant to; phases that do not fit are shortened.
+/// </summary>
+public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
+{
+    /// <summary>Full level throughout, with a few milliseconds of fade at both ends so the sound does not click.</summary>
+    public static Envelope Flat => new(0.003f, 0f, 1f, 0.003f);
+
+    /// <summary>A struck sound: instant attack, decaying away.</summary>
+    public static Envelope Pluck => new(0.002f, 0.15f, 0.25f, 0.1f);
+
+    /// <summary>Gain at <paramref name="t"/> seconds into a sound that lasts <paramref name="duration"/> seconds.</summary>
+    public float Gain(float t, float duration)
+    {
+        if (t < 0f || t >= duration) return 0f;
+        var release = Math.Clamp(Release, 0f, duration);
+        var releaseStart = duration - release;
+        if (t < releaseStart || release == 0f) return Held(t, releaseStart);
+        // The release starts from wherever the envelope stands when the note lets go.
+        return Held(releaseStart, releaseStart) * (1f - (t - releaseStart) / release);
+    }
+
+    private float Held(float t, float heldFor)
+    {
+        var attack = Math.Clamp(Attack, 0f, heldFor);
+        var decay = Math.Clamp(Decay, 0f, heldFor - attack);
+        var sustain = Math.Clamp(Sustain, 0f, 1f);
+        if (t < attack) return t / attack;
+        if (t < attack + decay) return 1f - (1f - sustain) * ((t - attack) / decay);
+        // A note that is all release starts from the peak.
+        return heldFor > 0f ? sustain : 1f;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vesta.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
