@@ -20,10 +20,14 @@ public sealed class ModulesFixture : IDisposable
     public const string MrecUnit = "mrec-unit";
     public const string AppOpenUnit = "app-open-unit";
 
+    private readonly SynchronizationContext? _testContext = SynchronizationContext.Current;
+
     public ModulesFixture(SDKSettings? settings = null, bool bootMediation = true)
     {
         ResetStatics();
         Host = new HeadlessHost(new WorldOptions());
+        // The test body stands for service callbacks and game code on the frame loop, so what they await resumes there.
+        SynchronizationContext.SetSynchronizationContext(World.MainThread);
         World.Resources.Register(SDKSettings.ResourceName, settings ?? AllFormats());
         new PlatformServices
         {
@@ -82,22 +86,11 @@ public sealed class ModulesFixture : IDisposable
     public List<AdEventRecord> AdEvents(AdEventAction action, AdEventType type) =>
         Measurement.AdEvents.FindAll(e => e.Action == action && e.Type == type);
 
-    /// <summary>Runs <paramref name="call"/> as game code would, so its awaits resume on the frame loop.</summary>
-    public T InGame<T>(Func<T> call)
+    public void Dispose()
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(World.MainThread);
-        try
-        {
-            return call();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        SynchronizationContext.SetSynchronizationContext(_testContext);
+        ResetStatics();
     }
-
-    public void Dispose() => ResetStatics();
 
     private static void ResetStatics()
     {
