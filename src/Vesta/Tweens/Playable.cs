@@ -1,0 +1,188 @@
+namespace Vesta.Tweens;
+
+/// <summary>
+/// What tweens and sequences share: delay, loops, time mode, callbacks, the pause flag and the version that makes
+/// handles to a recycled instance inert. Time is kept in double seconds since the start (delay included) so long
+/// runs of frames do not drift.
+/// </summary>
+internal abstract class Playable
+{
+    /// <summary>Slack when comparing times, so a boundary that 60 fps frames land on is reached on that frame.</summary>
+    internal const double Epsilon = 1e-5;
+
+    protected Playable(TweenEngine engine) => Engine = engine;
+
+    internal TweenEngine Engine { get; }
+
+    internal int Version;
+
+    /// <summary>Index in the engine's active array, or -1 when not there (free, or a step of a sequence).</summary>
+    internal int Slot = -1;
+
+    internal bool IsLive;
+    internal bool Paused;
+    internal bool Unscaled;
+    internal bool Completed;
+    internal bool StartFired;
+    internal bool Captured;
+    internal float Delay;
+    internal int Loops = 1;
+    internal LoopType LoopType;
+    internal double Elapsed;
+    internal Action? StartCallback;
+    internal Action? UpdateCallback;
+    internal Action? CompleteCallback;
+
+    /// <summary>The sequence this is a step of, or null for a tween the engine plays on its own.</summary>
+    internal Sequence? Owner;
+
+    internal object? Target;
+
+    /// <summary>The target when it is an engine object, checked each frame so a tween of a destroyed object stops.</summary>
+    internal VestaObject? LiveTarget;
+
+    internal Playable? NextOfTarget;
+    internal Playable? PreviousOfTarget;
+
+    /// <summary>Seconds of one cycle.</summary>
+    internal abstract double CycleDuration { get; }
+
+    internal bool IsEndless => Loops < 0;
+
+    /// <summary>Delay plus every cycle; infinite for endless loops.</summary>
+    internal double TotalDuration => IsEndless ? double.PositiveInfinity : Delay + CycleDuration * Loops;
+
+    internal bool TargetIsDead => LiveTarget is not null && !LiveTarget.IsAliveCore;
+
+    /// <summary>
+    /// Shows the state at <paramref name="time"/> seconds since the start (delay included): takes the start values and
+    /// fires the start callback on first reaching the end of the delay, then the update callback. Returns true once
+    /// the last cycle has ended. Callbacks may kill or recycle this instance; callers compare <see cref="Version"/>.
+    /// </summary>
+    internal bool Render(double time)
+    {
+        if (time + Epsilon < Delay)
+        {
+            return false;
+        }
+
+        var version = Version;
+        EnsureCaptured();
+        if (!StartFired)
+        {
+            StartFired = true;
+            StartCallback?.Invoke();
+            if (Version != version)
+            {
+                return false;
+            }
+        }
+
+        var cycleTime = Math.Max(0d, time - Delay);
+        var duration = CycleDuration;
+        bool done;
+        int cycle;
+        double local;
+        if (duration <= 0d)
+        {
+            done = true;
+            cycle = IsEndless ? 0 : Loops - 1;
+            local = 0d;
+        }
+        else if (!IsEndless && cycleTime >= duration * Loops - Epsilon)
+        {
+            done = true;
+            cycle = Loops - 1;
+            local = duration;
+        }
+        else
+        {
+            done = false;
+            cycle = (int)Math.Floor(cycleTime / duration);
+            local = cycleTime - cycle * duration;
+        }
+
+        Seek(cycle, local);
+        if (Version != version)
+        {
+            return false;
+        }
+
+        UpdateCallback?.Invoke();
+        return done && Version == version;
+    }
+
+    /// <summary>Shows the end state (of the current cycle when looping without end).</summary>
+    internal void RenderEnd()
+    {
+        if (IsEndless)
+        {
+            var duration = CycleDuration;
+            var cycleTime = Math.Max(0d, Elapsed - Delay);
+            var cycle = duration <= 0d ? 0 : (int)Math.Floor(cycleTime / duration);
+            Elapsed = Delay + (cycle + 1) * duration;
+            EnsureCaptured();
+            Seek(cycle, duration);
+            return;
+        }
+
+        Elapsed = TotalDuration;
+        Render(Elapsed);
+    }
+
+    /// <summary>Puts the values back to where the first cycle starts and the time back to 0.</summary>
+    internal void Rewind()
+    {
+        Elapsed = 0d;
+        Completed = false;
+        StartFired = false;
+        if (Captured)
+        {
+            RewindValues();
+        }
+    }
+
+    /// <summary>The position within a cycle after the loop direction: yoyo cycles with an odd index run backwards.</summary>
+    internal double Directed(int cycle, double local) =>
+        LoopType == LoopType.Yoyo && (cycle & 1) == 1 ? CycleDuration - local : local;
+
+    protected abstract void CaptureStart();
+
+    /// <summary>Applies the values for <paramref name="local"/> seconds into cycle <paramref name="cycle"/>.</summary>
+    protected abstract void Seek(int cycle, double local);
+
+    protected abstract void RewindValues();
+
+    /// <summary>Clears everything a reused instance must not inherit; the engine bumps the version.</summary>
+    internal virtual void Reset()
+    {
+        Slot = -1;
+        IsLive = false;
+        Paused = false;
+        Unscaled = false;
+        Completed = false;
+        StartFired = false;
+        Captured = false;
+        Delay = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        Elapsed = 0d;
+        StartCallback = null;
+        UpdateCallback = null;
+        CompleteCallback = null;
+        Owner = null;
+        Target = null;
+        LiveTarget = null;
+        NextOfTarget = null;
+        PreviousOfTarget = null;
+    }
+
+    private void EnsureCaptured()
+    {
+        if (!Captured)
+        {
+            Captured = true;
+            CaptureStart();
+        }
+    }
+}

@@ -1,0 +1,195 @@
+using System.Runtime.InteropServices;
+
+namespace Vesta.Tweens;
+
+/// <summary>
+/// A timeline of tweens and callbacks. A move of the playhead visits the steps it touches: forwards in the order of
+/// their start times, backwards in reverse, so steps that chain on the same property leave the later one's value.
+/// </summary>
+internal sealed class Sequence : Playable
+{
+    internal readonly List<SequenceStep> Steps = new(8);
+    private double _duration;
+    private double _lastStart;
+    private int _cycle;
+    private double _position;
+
+    internal Sequence(TweenEngine engine) : base(engine) { }
+
+    internal override double CycleDuration => _duration;
+
+    /// <summary>Where an appended step starts: after every step and interval so far.</summary>
+    internal double EndOfTimeline => _duration;
+
+    /// <summary>Where a joined step starts: with the step added last.</summary>
+    internal double LastStart => _lastStart;
+
+    internal void InsertAt(double time, Tween tween) =>
+        AddStep(new SequenceStep { StartTime = time, Length = tween.TotalDuration, Tween = tween, TweenVersion = tween.Version });
+
+    internal void AppendInterval(double seconds) => _duration += seconds;
+
+    internal void InsertCallback(double time, Action callback) =>
+        AddStep(new SequenceStep { StartTime = time, Callback = callback });
+
+    internal void AppendCallback(Action callback) => InsertCallback(_duration, callback);
+
+    protected override void CaptureStart()
+    {
+        _cycle = 0;
+        _position = 0d;
+    }
+
+    protected override void Seek(int cycle, double local)
+    {
+        var version = Version;
+        while (_cycle < cycle && Version == version)
+        {
+            if (LoopType == LoopType.Restart)
+            {
+                MoveTo(_duration);
+                MoveTo(0d);
+            }
+            else
+            {
+                MoveTo((_cycle & 1) == 0 ? _duration : 0d);
+            }
+
+            _cycle++;
+        }
+
+        if (Version == version)
+        {
+            MoveTo(Directed(cycle, local));
+        }
+    }
+
+    protected override void RewindValues()
+    {
+        MoveTo(0d);
+        _cycle = 0;
+    }
+
+    internal override void Reset()
+    {
+        base.Reset();
+        Steps.Clear();
+        _duration = 0d;
+        _lastStart = 0d;
+        _cycle = 0;
+        _position = 0d;
+    }
+
+    private void AddStep(SequenceStep step)
+    {
+        _lastStart = step.StartTime;
+        _duration = Math.Max(_duration, step.EndTime);
+        var index = Steps.Count;
+        while (index > 0 && Steps[index - 1].StartTime > step.StartTime)
+        {
+            index--;
+        }
+
+        Steps.Insert(index, step);
+    }
+
+    private void MoveTo(double position)
+    {
+        if (position >= _position)
+        {
+            Forward(position);
+        }
+        else
+        {
+            Backward(position);
+        }
+
+        _position = position;
+    }
+
+    private void Forward(double to)
+    {
+        var version = Version;
+        var steps = CollectionsMarshal.AsSpan(Steps);
+        for (var i = 0; i < steps.Length; i++)
+        {
+            ref var step = ref steps[i];
+            if (step.StartTime > to + Epsilon)
+            {
+                break;
+            }
+
+            if (step.Finished || !step.IsPlayable)
+            {
+                continue;
+            }
+
+            if (step.Tween is { TargetIsDead: true } orphan)
+            {
+                Engine.Silence(orphan);
+                continue;
+            }
+
+            step.Reached = true;
+            if (step.Tween is not { } tween)
+            {
+                step.Finished = true;
+                step.Callback!.Invoke();
+            }
+            else
+            {
+                tween.Elapsed = Math.Clamp(to - step.StartTime, 0d, step.Length);
+                if (tween.Render(tween.Elapsed) && step.IsPlayable)
+                {
+                    step.Finished = true;
+                    tween.Completed = true;
+                    tween.CompleteCallback?.Invoke();
+                }
+            }
+
+            if (Version != version)
+            {
+                return;
+            }
+        }
+    }
+
+    private void Backward(double to)
+    {
+        var version = Version;
+        var steps = CollectionsMarshal.AsSpan(Steps);
+        for (var i = steps.Length - 1; i >= 0; i--)
+        {
+            ref var step = ref steps[i];
+            if (!step.Reached || !step.IsPlayable || step.EndTime < to - Epsilon)
+            {
+                continue;
+            }
+
+            var before = to < step.StartTime - Epsilon;
+            step.Reached = !before;
+            step.Finished = !before && (step.Tween is null || to >= step.EndTime - Epsilon);
+            if (step.Tween is not { } tween)
+            {
+                continue;
+            }
+
+            var local = Math.Clamp(to - step.StartTime, 0d, step.Length);
+            if (local < tween.Delay - Epsilon || before)
+            {
+                tween.Rewind();
+            }
+            else
+            {
+                tween.Completed = false;
+                tween.Elapsed = local;
+                tween.Render(local);
+            }
+
+            if (Version != version)
+            {
+                return;
+            }
+        }
+    }
+}
