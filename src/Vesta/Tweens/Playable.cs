@@ -98,8 +98,7 @@ internal abstract class Playable
         else
         {
             done = false;
-            cycle = (int)Math.Floor(cycleTime / duration);
-            local = cycleTime - cycle * duration;
+            (cycle, local) = CyclePosition(cycleTime, duration);
         }
 
         Seek(cycle, local);
@@ -140,6 +139,22 @@ internal abstract class Playable
         {
             RewindValues();
         }
+    }
+
+    /// <summary>
+    /// The cycle and the seconds into it. A time within <see cref="Epsilon"/> of a cycle boundary counts as the end of
+    /// the earlier cycle, so the frame that lands on a turn shows the turning value exactly.
+    /// </summary>
+    private static (int Cycle, double Local) CyclePosition(double cycleTime, double duration)
+    {
+        var boundary = Math.Round(cycleTime / duration);
+        if (boundary >= 1d && Math.Abs(cycleTime - boundary * duration) <= Epsilon)
+        {
+            return ((int)boundary - 1, duration);
+        }
+
+        var cycle = (int)Math.Floor(cycleTime / duration);
+        return (cycle, cycleTime - cycle * duration);
     }
 
     /// <summary>The position within a cycle after the loop direction: yoyo cycles with an odd index run backwards.</summary>
