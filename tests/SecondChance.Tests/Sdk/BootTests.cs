@@ -50,15 +50,20 @@ public sealed class BootTests
         Assert.Equal(1, manager.LoadCallbacks);
     }
 
-    public static TheoryData<string, SDKSettings, bool> WaitsForTheAppOpenAdvert => new()
+    public static TheoryData<string, SDKSettings, bool, string> WaitsForTheAppOpenAdvert => new()
     {
-        { "app-open identifier whose first load never ends", new SDKSettings { GameIDs = new IDs { AdoraAppOpenAdID = "app-open" } }, false },
-        { "editor run with adverts off", new SDKSettings { EnableAdsInEditor = false, GameIDs = new IDs { AdoraAppOpenAdID = "app-open", RewardedVideoAdID = "rewarded" } }, true },
+        { "app-open identifier whose first load never ends", new SDKSettings { GameIDs = new IDs { AdoraAppOpenAdID = "app-open" } }, false, "SDK~AdoraAds" },
+        {
+            "editor run with adverts off",
+            new SDKSettings { EnableAdsInEditor = false, GameIDs = new IDs { AdoraAppOpenAdID = "app-open", BannerAdID = "banner", InterstitialAdID = "interstitial", RewardedVideoAdID = "rewarded" } },
+            true,
+            "SDK~RewardedAd"
+        },
     };
 
     [Theory]
     [MemberData(nameof(WaitsForTheAppOpenAdvert))]
-    public void AnAppOpenAdvertThatNeverBecomesReadyHoldsTheBarOnlyUntilNinetyEightPercent(string _, SDKSettings settings, bool isEditor)
+    public void AnAppOpenAdvertThatNeverBecomesReadyHoldsTheBarOnlyUntilNinetyEightPercent(string _, SDKSettings settings, bool isEditor, string advertModule)
     {
         using var sdk = new SdkFixture(settings, isEditor);
         var manager = sdk.Boot();
@@ -71,6 +76,7 @@ public sealed class BootTests
 
         sdk.Host.RunUntil(() => sdk.World.Scenes.ActiveScene.BuildIndex == 1, 1, "the title scene");
         Assert.Equal(1, manager.LoadCallbacks);
+        Assert.Equal(["SDK~GameTime", "SDK~AnalyticsHandler", advertModule], manager.Transform.Children.Select(c => c.GameObject.Name));
     }
 
     [Fact]
