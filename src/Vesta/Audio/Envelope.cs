@@ -2,7 +2,8 @@ namespace Vesta.Audio;
 
 /// <summary>
 /// An attack-decay-sustain-release envelope, in seconds and a sustain level 0..1. The release sits at the end of
-/// the sound's duration, so a note ends silent when it is meant to; phases that do not fit are shortened.
+/// the sound's duration, so a note ends silent when it is meant to; a short note lets go from the level
+/// it has reached.
 /// </summary>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
@@ -16,21 +17,20 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public float Gain(float t, float duration)
     {
         if (t < 0f || t >= duration) return 0f;
-        var release = Math.Clamp(Release, 0f, duration);
-        var releaseStart = duration - release;
-        if (t < releaseStart || release == 0f) return Held(t, releaseStart);
+        // A note shorter than its envelope still gets through its attack (or half its length) before letting go.
+        var releaseStart = Math.Max(duration - Math.Max(Release, 0f), Math.Min(Math.Max(Attack, 0f), duration / 2));
+        var release = duration - releaseStart;
+        if (t < releaseStart || release <= 0f) return Held(t);
         // The release starts from wherever the envelope stands when the note lets go.
-        return Held(releaseStart, releaseStart) * (1f - (t - releaseStart) / release);
+        return Held(releaseStart) * (1f - (t - releaseStart) / release);
     }
 
-    private float Held(float t, float heldFor)
+    private float Held(float t)
     {
-        var attack = Math.Clamp(Attack, 0f, heldFor);
-        var decay = Math.Clamp(Decay, 0f, heldFor - attack);
         var sustain = Math.Clamp(Sustain, 0f, 1f);
-        if (t < attack) return t / attack;
-        if (t < attack + decay) return 1f - (1f - sustain) * ((t - attack) / decay);
-        // A note that is all release starts from the peak.
-        return heldFor > 0f ? sustain : 1f;
+        if (t < Attack) return t / Attack;
+        var decayed = t - Math.Max(Attack, 0f);
+        if (decayed < Decay) return 1f - (1f - sustain) * (decayed / Decay);
+        return sustain;
     }
 }

@@ -4,7 +4,7 @@ namespace Vesta.Timelines;
 public abstract class TrackPlayback
 {
     /// <summary>Shows the state of the track at <paramref name="time"/> (by playback, by hand or backwards).</summary>
-    public abstract void Evaluate(double time);
+    public virtual void Evaluate(double time) { }
 
     /// <summary>Playback moved forward across a span of time; moments inside it (a trigger, a sound) happen here.</summary>
     public virtual void Cross(TimeCrossing crossing) { }
