@@ -1,4 +1,7 @@
+using KestovaSDK.Base;
 using Vintor.Core.Singletons;
+using Vintor.Level;
+using Vintor.Scenes;
 using Vintor.Screens;
 
 namespace Vintor.Core;
@@ -15,6 +18,13 @@ public static class SystemState
         SaveData.ClearShared,
         GameData.Forget,
         SingletonBase.ClearAllRegistrations,
+        ConstantsManager.Reset,
+        QuestionSection.ResetEvents,
+        FadeInFadeOutPanel.ResetCallbacks,
+        () => GameManager.instance = null,
+        () => CutScenesManager.instance = null,
+        () => FadeInFadeOutPanel.instance = null,
+        SdkRuntime.ResetStatics,
         SoundManager.ResetStatics,
     ];
 

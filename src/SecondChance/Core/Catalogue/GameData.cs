@@ -1,3 +1,4 @@
+using Vesta.Rendering;
 using Vintor.Core.Singletons;
 
 namespace Vintor.Core;
@@ -34,6 +35,8 @@ public sealed class GameData : SingletonScriptableObject<GameData>
     public int MAX_LEVELS => gameLevelsInfoList.Count;
 
     public string ReturnNextSceneName() => FindRow()?.sceneName.ToSceneName() ?? "";
+
+    public Sprite? ReturnNextLevelSprite() => FindRow()?.levelSprite;
 
     public string ReturnNextLevelChapterName() => FindRow()?.levelName ?? "";
 
