@@ -8,7 +8,9 @@ using SecondChance.Tests.Sdk.Fakes;
 using Vesta;
 using Vesta.Hosting;
 using Vesta.Input;
+using Vesta.CameraRig;
 using Vesta.Scenes;
+using Vesta.Timelines;
 using Vintor.Core;
 using Vintor.Level;
 using Vintor.Platform;
@@ -114,8 +116,18 @@ public sealed class ScreensFixture : IDisposable
 
     public void Dispose() => Game.Dispose();
 
+    /// <summary>The level's timeline player, which the rewind drives.</summary>
+    public TimelinePlayer Player { get; private set; } = null!;
+
+    public Camera MainCamera { get; private set; } = null!;
+
     private void BuildLevel(Scene scene)
     {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        MainCamera = camera.AddComponent<Camera>();
+        camera.AddComponent<CameraBrain>();
+        Player = scene.CreateObject("Director").AddComponent<TimelinePlayer>();
         Screens = LevelScreensBuilder.Build(scene.World);
         Manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
         LevelScreensBuilder.BindLevelFlow(Screens, Manager);
