@@ -3,16 +3,16 @@ using Vesta.Audio;
 namespace SecondChance.Content.Audio;
 
 /// <summary>
-/// Looping music per scene, composed as note patterns: a bright harbour tune for the menu and a low, patient
-/// bed for the levels that leaves room for the story.
+/// Looping music per scene, composed as note patterns over a plucked bass: an F major tune for the menu and a
+/// patient A minor bed for the levels that leaves room for the story.
 /// </summary>
 public static class SceneMusic
 {
     private const float Beat = 0.25f;
 
     private static readonly Lazy<AudioClip> MenuClip = new(() => Loop("music-menu",
-        melody: ["E5", "G5", "A5", "G5", "E5", "D5", "C5", "D5", "E5", "G5", "C6", "B5", "A5", "G5", "E5", "-"],
-        bass: ["C3", "C3", "A2", "A2", "F2", "F2", "G2", "G2"],
+        melody: ["A4", "C5", "F5", "E5", "D5", "C5", "A4", "-", "Bb4", "D5", "G5", "F5", "E5", "C5", "F5", "-"],
+        bass: ["F2", "F2", "D2", "D2", "Bb1", "Bb1", "C2", "C2"],
         melodyWave: Waveform.Triangle));
 
     private static readonly Lazy<AudioClip> LevelClip = new(() => Loop("music-level",

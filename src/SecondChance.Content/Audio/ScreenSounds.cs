@@ -4,7 +4,8 @@ using Vintor.Screens;
 namespace SecondChance.Content.Audio;
 
 /// <summary>
-/// The effects the screens ask for by name, synthesised: short, bright and dry so they sit over the music.
+/// The effects the screens ask for by name, synthesised short and soft: noise-tick clicks, two-note button blips,
+/// bell arpeggios for cash and a falling minor third for a failure.
 /// Each clip is made once per process; clips are immutable.
 /// </summary>
 public static class ScreenSounds
@@ -15,13 +16,13 @@ public static class ScreenSounds
     public const string Notice = "notice";
 
     private static readonly Lazy<AudioClip> PlayClip = new(() => Synth.Sequence("play", Waveform.Square,
-        [Note.Of("C5", 0.06f), Note.Of("E5", 0.06f), Note.Of("G5", 0.06f), Note.Of("C6", 0.16f)], 0.22f));
+        [Note.Of("C5", 0.08f), Note.Of("G5", 0.18f)], 0.22f));
 
     private static readonly Lazy<AudioClip> SettingClip = new(() =>
         Synth.Sweep("setting", Waveform.Triangle, 500f, 900f, 0.12f, 0.35f, new Envelope(0.004f, 0.05f, 0.4f, 0.05f)));
 
     private static readonly Lazy<AudioClip> ClickClip = new(() =>
-        Synth.Tone("click", Waveform.Sine, 1400f, 0.04f, 0.4f, new Envelope(0.001f, 0.02f, 0.1f, 0.015f)));
+        Synth.Noise("click", 0.02f, 3, 0.45f, new Envelope(0.001f, 0.008f, 0.2f, 0.008f), 0.5f));
 
     private static readonly Lazy<AudioClip> CollectClip = new(() => Synth.Mix("collectcashbutton",
         new ClipPlacement(Synth.Chord("collect-a", Waveform.Square, [Note.Hz("E5"), Note.Hz("B5")], 0.09f, 0.25f, Envelope.Pluck)),
@@ -31,13 +32,11 @@ public static class ScreenSounds
         new ClipPlacement(Synth.Noise("cashappear-rustle", 0.05f, 7, 0.25f, new Envelope(0.002f, 0.02f, 0.3f, 0.02f), 0.6f)),
         new ClipPlacement(Synth.Sweep("cashappear-flick", Waveform.Sine, 1800f, 2600f, 0.05f, 0.12f, Envelope.Pluck))));
 
-    private static readonly Lazy<AudioClip> CashMoveClip = new(() => Synth.Mix("cashmove",
-        new ClipPlacement(Synth.Tone("cashmove-ding", Waveform.Triangle, Note.Hz("B5"), 0.08f, 0.35f, Envelope.Pluck)),
-        new ClipPlacement(Synth.Tone("cashmove-ring", Waveform.Triangle, Note.Hz("E6"), 0.45f, 0.35f, Envelope.Pluck), 0.07f)));
+    private static readonly Lazy<AudioClip> CashMoveClip = new(() => Synth.Sequence("cashmove", Waveform.Triangle,
+        [Note.Of("E6", 0.06f), Note.Of("G#6", 0.06f), Note.Of("B6", 0.06f), Note.Of("E7", 0.35f)], 0.3f, Envelope.Pluck));
 
-    private static readonly Lazy<AudioClip> LevelFailClip = new(() => Synth.Sequence("levelfail", Waveform.Saw,
-        [Note.Of("G4", 0.18f), Note.Of("F#4", 0.18f), Note.Of("F4", 0.18f), Note.Of("E4", 0.6f)], 0.2f,
-        new Envelope(0.01f, 0.1f, 0.6f, 0.08f)));
+    private static readonly Lazy<AudioClip> LevelFailClip = new(() => Synth.Sequence("levelfail", Waveform.Square,
+        [Note.Of("E4", 0.22f), Note.Of("C#4", 0.6f)], 0.2f, new Envelope(0.01f, 0.1f, 0.6f, 0.12f)));
 
     private static readonly Lazy<AudioClip> VictoryClip = new(() => Synth.Sequence(Victory, Waveform.Square,
         [Note.Of("G4", 0.1f), Note.Of("C5", 0.1f), Note.Of("E5", 0.1f), Note.Of("G5", 0.2f), Note.Of("E5", 0.1f), Note.Of("G5", 0.45f)], 0.2f));

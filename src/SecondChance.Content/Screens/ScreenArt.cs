@@ -14,13 +14,23 @@ public static class ScreenArt
     private static readonly Lazy<Sprite> DotSprite = new(() => Sprite.Circle("ui-dot", 128, Color.White));
     private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.SoftDot("ui-glow", 128, Color.White));
     private static readonly Lazy<Sprite> NightSprite = new(() =>
-        Sprite.VerticalGradient("ui-night", 4, 256, ScreenPalette.Harbour, ScreenPalette.Night));
+        Sprite.VerticalGradient("ui-night", 4, 256, ScreenPalette.Night, ScreenPalette.Ink));
     private static readonly Lazy<Sprite> BillSprite = new(() => Bill());
     private static readonly Lazy<Sprite> ScaleSprite = new(() => MeterScale());
     private static readonly Lazy<Sprite> ScanLinesSprite = new(() =>
         Sprite.FromFunction("ui-scanlines", 4, 64, (_, v) => ((int)(v * 64) % 4) < 2 ? new Color(0f, 0f, 0f, 0.35f) : Color.Clear));
 
+    private static readonly Lazy<Sprite> SwitchOnSprite = new(() => Switch("ui-switch-on", on: true));
+    private static readonly Lazy<Sprite> SwitchOffSprite = new(() => Switch("ui-switch-off", on: false));
+    private static readonly Lazy<Sprite> RingSprite = new(() => Sprite.Ring("ui-ring", 128, 18, Color.White));
+
     public static Sprite Pill => PillSprite.Value;
+
+    public static Sprite SwitchOn => SwitchOnSprite.Value;
+
+    public static Sprite SwitchOff => SwitchOffSprite.Value;
+
+    public static Sprite Ring => RingSprite.Value;
 
     public static Sprite Card => CardSprite.Value;
 
@@ -42,9 +52,9 @@ public static class ScreenArt
     {
         const int width = 288;
         const int height = 48;
-        var outer = ScreenPalette.Sky;
-        var middle = ScreenPalette.Gold;
-        var inner = ScreenPalette.Go;
+        var outer = ScreenPalette.Go;
+        var middle = ScreenPalette.Sky;
+        var inner = ScreenPalette.Gold;
         return Sprite.FromFunction("ui-meter-scale", width, height, (u, v) =>
         {
             var x = Math.Abs(u * 576f - 288f);
@@ -53,6 +63,29 @@ public static class ScreenArt
             var divider = Math.Abs(x - 216f) < 2f || Math.Abs(x - 74f) < 2f;
             if (divider) return ScreenPalette.Night;
             return edge < 2f ? ScreenPalette.Night : band;
+        });
+    }
+
+    /// <summary>A toggle: a green track with the knob right when on, a grey one with the knob left when off.</summary>
+    private static Sprite Switch(string name, bool on)
+    {
+        const int width = 160;
+        const int height = 80;
+        var track = on ? ScreenPalette.Go : ScreenPalette.Stone;
+        var knobX = on ? width - height * 0.5f : height * 0.5f;
+        return Sprite.FromFunction(name, width, height, (u, v) =>
+        {
+            var px = u * width;
+            var py = v * height;
+            var r = height * 0.5f;
+            var kx = px - knobX;
+            var ky = py - r;
+            var knob = Math.Clamp(r - 8f - MathF.Sqrt(kx * kx + ky * ky) + 0.5f, 0f, 1f);
+            var cx = Math.Clamp(px, r, width - r);
+            var dx = px - cx;
+            var inside = Math.Clamp(r - MathF.Sqrt(dx * dx + ky * ky) + 0.5f, 0f, 1f);
+            var color = Color.Lerp(track, Color.White, knob);
+            return color.WithAlpha(inside);
         });
     }
 

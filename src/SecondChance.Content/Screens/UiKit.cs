@@ -66,10 +66,14 @@ public static class UiKit
     public static Text Label(World world, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, float fontSize, Color color, bool bold = false) =>
         Write(Place(world, name, parent, anchor, position, size), value, fontSize, color, TextAlignment.MiddleCenter, bold);
 
-    /// <summary>A rounded button with a caption and a darker lip under it, so it reads as pressable.</summary>
-    public static Button Pill(World world, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color face, Color lip, float fontSize = 52f)
+    /// <summary>
+    /// A rounded button with a caption and a darker lip under it, so it reads as pressable. <paramref name="firstChild"/>
+    /// makes the button's first child before its face (a tag that screens show by child index).
+    /// </summary>
+    public static Button Pill(World world, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color face, Color lip, float fontSize = 52f, Action<RectTransform>? firstChild = null)
     {
         var rect = Place(world, name, parent, anchor, position, size);
+        firstChild?.Invoke(rect);
         var shadow = Place(world, "Lip", rect, Centre, new Vector2(0f, -10f), size);
         Paint(shadow, lip, ScreenArt.Pill);
         var faceRect = Fill(world, "Face", rect);

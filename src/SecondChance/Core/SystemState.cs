@@ -26,6 +26,10 @@ public static class SystemState
         () => FadeInFadeOutPanel.instance = null,
         SdkRuntime.ResetStatics,
         SoundManager.ResetStatics,
+        UiManager.ResetStatics,
+        EconomyManager.ResetStatics,
+        OnClickDisableButton.ResetStatics,
+        MainMenuUIManager.ResetStatics,
     ];
 
     public static void ResetAll()

@@ -1,5 +1,7 @@
 using Vesta;
 using Vesta.Audio;
+using Vesta.Input;
+using Vintor.Platform;
 
 namespace Vintor.Screens;
 
@@ -36,6 +38,17 @@ public sealed class SoundManager : Behaviour
     {
         if (BGAudioSource.IsAlive()) BGAudioSource.Enabled = true;
         PlayBGSound();
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.PointerPressed) PlayHaptic();
+    }
+
+    /// <summary>One short, sharp tap, given for every touch anywhere while haptics are on.</summary>
+    public void PlayHaptic()
+    {
+        if (canPlayHaptic && PlatformServices.IsInstalled(World)) World.Platform.Haptics.PlayRigidImpact();
     }
 
     /// <summary>Mutes the music while the music switch is off; it keeps playing underneath.</summary>
