@@ -3,31 +3,24 @@ using Vesta.CameraRig;
 namespace Vesta.Timelines;
 
 /// <summary>Makes a virtual camera live while the time is inside its shot, by raising its priority above every authored one.</summary>
-public sealed class CameraTrack : TimelineTrack
+public sealed class CameraTrack : ClipTrack<CameraShot>
 {
-    private readonly List<CameraShot> _shots = new();
-
-    public IReadOnlyList<CameraShot> Shots => _shots;
-
     public CameraTrack Shot(double start, double end, VirtualCamera camera)
     {
-        _shots.Add(new CameraShot(start, end, camera));
+        AddClip(new CameraShot(start, end, camera));
         return this;
     }
 
     public override TrackPlayback Bind(TimelinePlayer player) => new Playback(this);
 
-    private sealed class Playback : TrackPlayback
+    private sealed class Playback(CameraTrack track) : TrackPlayback
     {
-        private readonly CameraTrack _track;
         private VirtualCamera? _held;
-
-        public Playback(CameraTrack track) => _track = track;
 
         public override void Evaluate(double time)
         {
-            var index = TimedClips.IndexAt(_track._shots, time);
-            var camera = index < 0 ? null : _track._shots[index].Camera;
+            var index = track.ClipIndexAt(time);
+            var camera = index < 0 ? null : track.Clips[index].Camera;
             if (ReferenceEquals(camera, _held)) return;
             End();
             if (!camera.IsAlive()) return;

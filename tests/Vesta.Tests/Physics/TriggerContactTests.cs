@@ -132,4 +132,25 @@ public sealed class TriggerContactTests
         Assert.Empty(f.MoverRecorder.Events);
         Assert.Empty(f.ZoneRecorder.Events);
     }
+
+    [Fact]
+    public void Contacts_reach_enabled_behaviours_on_the_colliders_object_and_on_the_object_of_its_body()
+    {
+        var host = new HeadlessHost();
+        var zone = host.World.CreateObject("Zone");
+        zone.AddComponent<BoxCollider>();
+        var fighter = host.World.CreateObject("Fighter");
+        fighter.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        var fighterEvents = fighter.AddComponent<ContactRecorder>();
+        var fist = host.World.CreateObject("Fist", fighter.Transform);
+        fist.AddComponent<SphereCollider>(c => c.IsTrigger = true);
+        var switchedOff = fist.AddComponent<ContactRecorder>(r => r.Enabled = false);
+        var fistEvents = fist.AddComponent<ContactRecorder>();
+
+        host.Step();
+
+        Assert.Equal(["enter Zone"], fistEvents.Events);
+        Assert.Equal(["enter Zone"], fighterEvents.Events);
+        Assert.Empty(switchedOff.Events);
+    }
 }

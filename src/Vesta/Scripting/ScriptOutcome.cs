@@ -1,0 +1,8 @@
+namespace Vesta.Scripting;
+
+public enum ScriptState
+{
+    Running,
+    Finished,
+    Failed,
+}

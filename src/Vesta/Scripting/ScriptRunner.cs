@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Numerics;
+using Vesta.Input;
+
+namespace Vesta.Scripting;
+
+/// <summary>
+/// Plays a script against a running world, one step before each frame: waits run on unscaled game time, taps and
+/// swipes go through the world's input in canvas units (1080x1920, origin top left), expectations check what is on
+/// screen. A failed expectation, or a target not found in time, stops the script with a message naming the
+/// command, its line and what was on screen.
+/// </summary>
+public sealed class ScriptRunner
+{
+    public const double DefaultTimeout = 30.0;
+
+    private readonly World _world;
+    private readonly IReadOnlyList<ScriptCommand> _commands;
+    private readonly Action<string>? _screenshot;
+    private int _index;
+    private double _startedAt = double.NaN;
+    private bool _pressed;
+
+    /// <param name="screenshot">Takes a screenshot to a file; null where there is no window (the command then only logs).</param>
+    public ScriptRunner(World world, IReadOnlyList<ScriptCommand> commands, Action<string>? screenshot)
+    {
+        _world = world;
+        _commands = commands;
+        _screenshot = screenshot;
+    }
+
+    public ScriptState State { get; private set; } = ScriptState.Running;
+
+    public string? FailureMessage { get; private set; }
+
+    /// <summary>Advances the script; call once before every frame.</summary>
+    public ScriptState BeforeFrame()
+    {
+        // Several instant commands may run before one frame; a command that waits returns.
+        for (var guard = 0; State == ScriptState.Running && guard < 64; guard++)
+        {
+            if (_index >= _commands.Count)
+            {
+                State = ScriptState.Finished;
+                break;
+            }
+            if (_world.Input.PendingScriptSteps > 0) break; // let queued input reach the game first
+            var command = _commands[_index];
+            if (double.IsNaN(_startedAt)) _startedAt = Now;
+            if (!Run(command)) break;
+            _index++;
+            _startedAt = double.NaN;
+            _pressed = false;
+        }
+        return State;
+    }
+
+    private double Now => _world.Time.UnscaledTimePrecise;
+
+    private double Waited => Now - _startedAt;
+
+    /// <summary>Runs or continues one command; true when it is done.</summary>
+    private bool Run(ScriptCommand c)
+    {
+        var a = c.Arguments;
+        switch (c.Verb)
+        {
+            case "wait":
+                return Waited >= Number(a[0]) - 1e-9;
+            case "wait-for":
+                return FindOrTimeOut(c, a[0], a.Count > 1 ? Number(a[1]) : DefaultTimeout) is not null;
+            case "tap":
+            {
+                var target = FindOrTimeOut(c, a[0], DefaultTimeout);
+                if (target is null) return false;
+                _world.Input.TapAt(ScreenQuery.CentreOf(_world, target, _world.Input.Scaler));
+                return true;
+            }
+            case "tap-at":
+                _world.Input.TapAt(Screen(a[0], a[1]));
+                return true;
+            case "hold":
+                if (!_pressed)
+                {
+                    _world.Input.PressAt(Screen(a[0], a[1]));
+                    _pressed = true;
+                    return false;
+                }
+                if (Waited < Number(a[2])) return false;
+                _world.Input.Release();
+                return true;
+            case "swipe":
+            {
+                var from = Screen(a[0], a[1]);
+                var to = Screen(a[2], a[3]);
+                var seconds = Math.Max(Number(a[4]), 1e-6);
+                if (!_pressed)
+                {
+                    _world.Input.PressAt(from);
+                    _pressed = true;
+                    return false;
+                }
+                var t = (float)Math.Clamp(Waited / seconds, 0, 1);
+                _world.Input.MoveTo(Vector2.Lerp(from, to, t));
+                if (t < 1f) return false;
+                _world.Input.Release();
+                return true;
+            }
+            case "key":
+                _world.Input.PressKey(ParseKey(c, a[0]));
+                return true;
+            case "expect-scene":
+                if (_world.Scenes.ActiveScene.Name != a[0]) Fail(c, $"the active scene is \"{_world.Scenes.ActiveScene.Name}\", not \"{a[0]}\"");
+                return true;
+            case "expect-visible":
+                if (ScreenQuery.FindVisible(_world, a[0]) is null) Fail(c, $"\"{a[0]}\" is not visible");
+                return true;
+            case "expect-hidden":
+                if (ScreenQuery.FindVisible(_world, a[0]) is not null) Fail(c, $"\"{a[0]}\" is visible");
+                return true;
+            case "screenshot":
+                if (_screenshot is null) _world.Log.Info($"script line {c.LineNumber}: no window, screenshot \"{a[0]}\" skipped");
+                else _screenshot(a[0]);
+                return true;
+            case "quit":
+                State = ScriptState.Finished;
+                _world.Application.Quit();
+                return true;
+            default:
+                Fail(c, "unknown command");
+                return true;
+        }
+    }
+
+    private GameObject? FindOrTimeOut(ScriptCommand c, string target, double timeout)
+    {
+        var found = ScreenQuery.FindVisible(_world, target);
+        if (found is null && Waited >= timeout) Fail(c, $"\"{target}\" was not found within {timeout.ToString(CultureInfo.InvariantCulture)} s");
+        return found;
+    }
+
+    private Vector2 Screen(string x, string y) => _world.Input.Scaler.CanvasToScreen(new Vector2(Number(x), Number(y)));
+
+    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private Key ParseKey(ScriptCommand c, string name)
+    {
+        if (Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None) return key;
+        Fail(c, $"\"{name}\" is not a key name");
+        return Key.None;
+    }
+
+    private void Fail(ScriptCommand c, string what)
+    {
+        if (State == ScriptState.Failed) return;
+        State = ScriptState.Failed;
+        FailureMessage = $"script line {c.LineNumber}: {c.Text}: {what}; on screen: {ScreenQuery.DescribeScreen(_world)}";
+        _world.Log.Error(FailureMessage);
+    }
+}

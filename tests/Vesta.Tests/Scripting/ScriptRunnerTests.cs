@@ -1,0 +1,113 @@
+using System.Numerics;
+using Vesta.Hosting;
+using Vesta.Scripting;
+using Vesta.Ui;
+
+namespace Vesta.Tests.Scripting;
+
+public class ScriptRunnerTests
+{
+    /// <summary>Scene "menu" with a "Play" button that loads "level"; "level" shows a label "Chapter 1".</summary>
+    private static HeadlessHost Game()
+    {
+        var host = new HeadlessHost();
+        host.World.Scenes.Add("menu", scene =>
+        {
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var button = scene.World.CreateUiObject("PlayButton", canvas.Transform);
+            button.RectTransform!.SizeDelta = new Vector2(400, 160);
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().OnClick.AddListener(() => scene.World.Scenes.LoadScene("level"));
+            var label = scene.World.CreateUiObject("Label", button.Transform);
+            label.RectTransform!.Stretch();
+            label.AddComponent<Text>(t => { t.Value = "<b>Play</b>"; t.RaycastTarget = false; });
+        });
+        host.World.Scenes.Add("level", scene =>
+        {
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var title = scene.World.CreateUiObject("Title", canvas.Transform);
+            title.RectTransform!.SizeDelta = new Vector2(600, 100);
+            title.AddComponent<Text>(t => t.Value = "Chapter 1");
+        });
+        host.World.Scenes.LoadScene("menu");
+        host.Step();
+        return host;
+    }
+
+    private static ScriptRunner Run(HeadlessHost host, string script, double maxSeconds = 120)
+    {
+        var runner = new ScriptRunner(host.World, ScriptParser.Parse(script), screenshot: null);
+        host.BeforeFrame += () => runner.BeforeFrame();
+        host.RunUntil(() => runner.State != ScriptState.Running, maxSeconds);
+        return runner;
+    }
+
+    [Fact]
+    public void A_script_taps_a_button_by_its_label_and_checks_the_next_scene()
+    {
+        var host = Game();
+        var runner = Run(host, """
+            # the first chapter from the menu
+            wait-for "Play" 5
+            tap "Play"
+            wait 0.5
+            expect-scene level
+            expect-visible "Chapter 1"
+            expect-hidden "Play"
+            """);
+        Assert.Equal(ScriptState.Finished, runner.State);
+        Assert.Equal("level", host.World.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Taps_at_canvas_points_go_through_the_letterboxed_screen()
+    {
+        var host = Game();
+        var runner = Run(host, """
+            tap-at 540 960
+            wait 0.2
+            expect-scene level
+            """);
+        Assert.Equal(ScriptState.Finished, runner.State);
+    }
+
+    public static TheoryData<string, string> Failures => new()
+    {
+        { "wait 0.1\nexpect-visible \"Settings\"", "script line 2: expect-visible \"Settings\": \"Settings\" is not visible" },
+        { "expect-scene level", "the active scene is \"menu\", not \"level\"" },
+        { "wait-for Nowhere 1", "\"Nowhere\" was not found within 1 s" },
+        { "expect-hidden PlayButton", "\"PlayButton\" is visible" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_failed_expectation_names_the_line_and_what_was_on_screen(string script, string expected)
+    {
+        var runner = Run(Game(), script);
+        Assert.Equal(ScriptState.Failed, runner.State);
+        Assert.Contains(expected, runner.FailureMessage, StringComparison.Ordinal);
+        Assert.Contains("visible texts: \"Play\"", runner.FailureMessage, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "line 1: unknown command \"jump\"")]
+    [InlineData("\n\nwait", "line 3: \"wait\" does not match \"wait SECONDS\"")]
+    [InlineData("tap-at 10 ten", "\"ten\" is not a number")]
+    [InlineData("tap \"Play", "a quote is not closed")]
+    public void Bad_scripts_are_refused_before_they_run(string script, string expected)
+    {
+        var e = Assert.Throws<FormatException>(() => ScriptParser.Parse(script));
+        Assert.Contains(expected, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Quoted_targets_keep_their_spaces_and_comments_are_dropped()
+    {
+        var commands = ScriptParser.Parse("tap \"No thanks\"   # decline\n  # only a comment\nquit");
+        Assert.Equal(2, commands.Count);
+        Assert.Equal("No thanks", commands[0].Arguments[0]);
+        Assert.Equal(3, commands[1].LineNumber);
+    }
+}
