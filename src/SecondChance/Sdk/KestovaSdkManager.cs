@@ -1,23 +1,77 @@
 using System.Globalization;
 using Vesta;
+using Vesta.Ui;
 
 namespace KestovaSDK;
 
 /// <summary>The manager placed in the boot scene: it shows the version, the loading bar and its percentage.</summary>
 public sealed class KestovaSdkManager : KestovaSdkManagerBase
 {
+    private Text? _versionText;
+    private Image? _loadingBarFill;
+    private Text? _loadingText;
     private VestaEvent? _loadCallback;
 
-    /// <summary>Invoked once, right before the first game scene activates.</summary>
-    public VestaEvent? OnLoaded
+    /// <summary>Shows the version; optional.</summary>
+    public Text? VersionText
+    {
+        get => _versionText;
+        set => _versionText = value;
+    }
+
+    /// <summary>The loading bar; its fill follows the load progress.</summary>
+    public Image? LoadingBarFill
+    {
+        get => _loadingBarFill;
+        set => _loadingBarFill = value;
+    }
+
+    /// <summary>The percentage text; optional.</summary>
+    public Text? LoadingText
+    {
+        get => _loadingText;
+        set => _loadingText = value;
+    }
+
+    /// <summary>Invoked once, right before the first game scene activates; optional.</summary>
+    public VestaEvent? LoadCallbackEvent
     {
         get => _loadCallback;
         set => _loadCallback = value;
     }
 
     /// <summary>"Loading   {0}%" for a bar filled to <paramref name="fill"/>, rounded with halves to the even neighbour.</summary>
-    public static string LoadingText(float fill) =>
+    public static string LoadingPercentage(float fill) =>
         string.Format(CultureInfo.InvariantCulture, "Loading   {0}%", (int)MathF.Round(fill * 100f, MidpointRounding.ToEven));
 
+    protected override void Start()
+    {
+        base.Start();
+        if (!IsBootManager) return;
+        if (_versionText.IsAlive()) _versionText.Value = Version;
+        SetLoadingProgress();
+        SetLoadingPercentage();
+    }
+
+    /// <summary>Once the game scene may activate the boot screen is done and nothing more is drawn into it.</summary>
+    protected override void Update()
+    {
+        if (SceneLoad is not null && SceneActivation) return;
+        base.Update();
+        SetLoadingProgress();
+        SetLoadingPercentage();
+    }
+
     protected override void LoadCallback() => _loadCallback?.Invoke();
+
+    private void SetLoadingProgress()
+    {
+        if (_loadingBarFill.IsAlive()) _loadingBarFill.FillAmount = LoadProgress;
+    }
+
+    /// <summary>The percentage follows the bar image's fill, so without a bar there is nothing to show.</summary>
+    private void SetLoadingPercentage()
+    {
+        if (_loadingText.IsAlive() && _loadingBarFill.IsAlive()) _loadingText.Value = LoadingPercentage(_loadingBarFill.FillAmount);
+    }
 }

@@ -88,7 +88,7 @@ public abstract partial class KestovaSdkManagerBase : Behaviour
             World.Destroy(GameObject);
             return;
         }
-        _instance = this;
+        _instance = GameObject.GetComponent<KestovaSdkManager>() ?? this;
         World.DontDestroyOnLoad(GameObject);
         SdkRuntime.Bind(World);
     }

@@ -129,6 +129,7 @@ public sealed class SaveSystemTests : IDisposable
     [InlineData("{ \"Cash\": 99999999999 }")]
     [InlineData("{ \"Level\": 2.5 }")]
     [InlineData("{ \"HashOfSaveData\": null }")]
+    [InlineData("{ \"HashOfSaveData\": \"\\uD800\" }")]
     public void AFileThatIsNotASaveIsReportedAndReplacedByTheDefaults(string text)
     {
         WriteSave(text);

@@ -1,4 +1,9 @@
+using KestovaSDK.Data;
+using KestovaSDK.Modules.Settings;
+using SecondChance.Tests.Sdk;
 using SecondChance.Tests.Sdk.Fakes;
+using SecondChance.Tests.SdkModules;
+using SecondChance.Tests.SdkModules.Fakes;
 using Vesta;
 using Vesta.Scenes;
 using Vesta.Timelines;
@@ -38,12 +43,18 @@ public sealed class LevelFixture : IDisposable
 
     private readonly Dictionary<string, Func<List<CutScenes>>> _sequencesByScene = new();
 
-    public LevelFixture(int savedLevel = 1, int currentLevel = 1)
+    /// <param name="withSdk">Boots the services facade first (on scripted adverts that fill at once) and waits on the menu.</param>
+    public LevelFixture(int savedLevel = 1, int currentLevel = 1, bool withSdk = false)
     {
         Game = new TestGame();
+        if (withSdk)
+        {
+            var ids = new IDs { InterstitialAdID = ModulesFixture.InterstitialUnit, RewardedVideoAdID = ModulesFixture.RewardedUnit };
+            World.Resources.Register(SDKSettings.ResourceName, new SDKSettings { GameIDs = ids });
+        }
         new PlatformServices
         {
-            AdMediation = new FakeAdMediation(),
+            AdMediation = withSdk ? Mediation : new FakeAdMediation(),
             MobileAds = Quiet,
             Analytics = Quiet,
             Attribution = Quiet,
@@ -62,7 +73,10 @@ public sealed class LevelFixture : IDisposable
         SaveData.Instance.Level = savedLevel;
         SaveSystem.SaveProgress();
 
-        World.Scenes.Add("Boot", _ => { });
+        World.Scenes.Add("Boot", scene =>
+        {
+            if (withSdk) scene.CreateObject("SDK Manager").AddComponent<ProbeManager>();
+        });
         World.Scenes.Add("Menu", _ => { });
         foreach (var scene in CatalogueScenes)
         {
@@ -70,7 +84,10 @@ public sealed class LevelFixture : IDisposable
             World.Scenes.Add(name, s => BuildLevelScene(s, name));
         }
         ConstantsManager.onAssignTimelineEvent += (asset, time, sequence) => RewindPoints.Add((asset, time, sequence));
+        if (withSdk) Boot();
     }
+
+    public ScriptedMediation Mediation { get; } = new();
 
     public TestGame Game { get; }
 
@@ -102,6 +119,24 @@ public sealed class LevelFixture : IDisposable
         return Level;
     }
 
+    /// <summary>Shows and closes every full-screen advert that is asked for, as a player watching it to the end.</summary>
+    public void WatchAdverts()
+    {
+        foreach (var (ads, unit) in new[] { (Mediation.InterstitialAds, ModulesFixture.InterstitialUnit), (Mediation.RewardedAds, ModulesFixture.RewardedUnit) })
+        {
+            var shown = ads.Shows.Count;
+            while (_watched.GetValueOrDefault(unit) < shown)
+            {
+                var placement = ads.Shows[_watched.GetValueOrDefault(unit)];
+                _watched[unit] = _watched.GetValueOrDefault(unit) + 1;
+                ads.Display(unit, placement);
+                if (ads == Mediation.RewardedAds) ads.Reward(unit, placement);
+                ads.Hide(unit, placement);
+                ads.Fill(unit);
+            }
+        }
+    }
+
     public void RunFor(double seconds) => Game.Host.RunFor(seconds);
 
     public void RunUntil(Func<bool> condition, double maxSeconds = 10, string? what = null) => Game.Host.RunUntil(condition, maxSeconds, what);
@@ -125,6 +160,20 @@ public sealed class LevelFixture : IDisposable
         var failure = new TimelineAsset(name + " wrong", FailClipSeconds);
         failure.Emit(FailClipSeconds, FailSignal);
         return new CutScenes { level = name, cutScene = [intro, continuation, failure], correctAns = correct, wrongAns = wrong };
+    }
+
+    private readonly Dictionary<string, int> _watched = new();
+
+    private void Boot()
+    {
+        World.Scenes.LoadScene(0);
+        Game.Host.Step();
+        Mediation.CompleteInitialization();
+        Mediation.InterstitialAds.Ready = true;
+        Mediation.RewardedAds.Ready = true;
+        RunUntil(() => World.Scenes.ActiveScene.Name == "Menu", 10, "The boot reaching the menu");
+        Mediation.InterstitialAds.Fill(ModulesFixture.InterstitialUnit);
+        Mediation.RewardedAds.Fill(ModulesFixture.RewardedUnit);
     }
 
     private void BuildLevelScene(Scene scene, string sceneName)

@@ -9,6 +9,9 @@ public sealed class RecordingGameAnalytics : IGameAnalytics
 
     public List<string> Progressions { get; } = new();
 
+    /// <summary>Progression and design events together, in the order they were sent.</summary>
+    public List<string> Trail { get; } = new();
+
     public void Initialize()
     {
     }
@@ -17,9 +20,17 @@ public sealed class RecordingGameAnalytics : IGameAnalytics
     {
     }
 
-    public void ProgressionEvent(ProgressionStatus status, string progression1, string progression2) => Progressions.Add($"{status} {progression1} {progression2}");
+    public void ProgressionEvent(ProgressionStatus status, string progression1, string progression2)
+    {
+        Progressions.Add($"{status} {progression1} {progression2}");
+        Trail.Add($"{status} {progression1} {progression2}");
+    }
 
-    public void DesignEvent(string eventId) => DesignEvents.Add(eventId);
+    public void DesignEvent(string eventId)
+    {
+        DesignEvents.Add(eventId);
+        Trail.Add(eventId);
+    }
 
     public void AdEvent(AdEventAction action, AdEventType adType, string? network, string? placement)
     {

@@ -135,5 +135,5 @@ public sealed class BootTests
     [InlineData(0.994f, "Loading   99%")]
     [InlineData(1f, "Loading   100%")]
     public void ThePercentageRoundsHalvesToTheEvenNeighbour(float fill, string text) =>
-        Assert.Equal(text, KestovaSdkManager.LoadingText(fill));
+        Assert.Equal(text, KestovaSdkManager.LoadingPercentage(fill));
 }

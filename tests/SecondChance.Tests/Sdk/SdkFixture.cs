@@ -11,7 +11,7 @@ namespace SecondChance.Tests.Sdk;
 /// <summary>A world with scripted services, a boot scene carrying a probe manager and an empty scene at index 1.</summary>
 public sealed class SdkFixture : IDisposable
 {
-    public SdkFixture(SDKSettings? settings = null, bool isEditor = false, string? dataFolder = null)
+    public SdkFixture(SDKSettings? settings = null, bool isEditor = false, string? dataFolder = null, Action<World>? buildOrder = null)
     {
         SdkRuntime.ResetStatics();
         Host = new HeadlessHost(new WorldOptions { IsEditor = isEditor, DataFolder = dataFolder, DeviceIdentifier = "device-1" });
@@ -24,11 +24,16 @@ public sealed class SdkFixture : IDisposable
             Attribution = Quiet,
             GameAnalytics = Quiet,
             Haptics = Quiet,
-            Review = Quiet,
+            Review = Review,
             DebugConsole = Console,
             UrlOpener = new FakeUrlOpener(),
             Reachability = Reachability,
         }.Install(World);
+        if (buildOrder is not null)
+        {
+            buildOrder(World);
+            return;
+        }
         World.Scenes.Add("Boot", scene => scene.CreateObject("SDK Manager").AddComponent<ProbeManager>());
         World.Scenes.Add("Title", scene => scene.CreateObject("Title"));
     }
@@ -43,6 +48,8 @@ public sealed class SdkFixture : IDisposable
 
     public FakeDebugConsole Console { get; } = new();
 
+    public FakeReview Review { get; } = new();
+
     public FakeReachability Reachability { get; } = new();
 
     public ProbeManager Manager => (ProbeManager)KestovaSdkManagerBase.Instance!;
@@ -54,6 +61,10 @@ public sealed class SdkFixture : IDisposable
         Host.Step();
         return Manager;
     }
+
+    /// <summary>Text of the label named <paramref name="name"/> in the active scene.</summary>
+    public string TextOf(string name) => World.Scenes.ActiveScene.Find(name)?.GetComponent<Vesta.Ui.Text>()?.Value
+        ?? throw new InvalidOperationException($"No text named {name} in {World.Scenes.ActiveScene}.");
 
     /// <summary>Calls <paramref name="call"/> as game code would, so its awaits resume on the frame loop.</summary>
     public T InGame<T>(Func<T> call)

@@ -51,7 +51,15 @@ internal static class SaveFileReader
                 return ReadBool(property, v => record.RewindTimelineOnce = v);
             case nameof(SaveData.HashOfSaveData):
                 if (value.ValueKind != JsonValueKind.String) return WrongType(property, "a string");
-                record.HashOfSaveData = value.GetString() ?? "";
+                try
+                {
+                    record.HashOfSaveData = value.GetString() ?? "";
+                }
+                catch (InvalidOperationException)
+                {
+                    // An escaped lone surrogate is valid JSON but no text.
+                    return WrongType(property, "valid text");
+                }
                 return null;
             default:
                 return null;

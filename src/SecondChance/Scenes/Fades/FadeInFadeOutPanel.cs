@@ -1,6 +1,7 @@
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vintor.Screens;
 
 namespace Vintor.Scenes;
 
@@ -29,7 +30,7 @@ public sealed class FadeInFadeOutPanel : Behaviour
     public void DoFade(float value, bool state)
     {
         if (fadingImage is not { } image) return;
-        World.Tweens.FadeAlpha(image, value, fadeTime)
+        World.Tweens.Fade(image, value, fadeTime)
             .OnStart(() => onStartFade.Invoke())
             .OnComplete(() =>
             {

@@ -1,6 +1,7 @@
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vintor.Screens;
 using Vintor.Core.Singletons;
 
 namespace Vintor.Scenes;
@@ -43,14 +44,14 @@ public sealed class FadeSystem : Singleton<FadeSystem>
     {
         if (_panel is not { } panel) return;
         panel.RaycastTarget = true;
-        World.Tweens.FadeAlpha(panel, 1f, _fadeSpeed).OnComplete(() => action?.Invoke());
+        World.Tweens.Fade(panel, 1f, _fadeSpeed).OnComplete(() => action?.Invoke());
     }
 
     /// <summary>Clears, calls <paramref name="action"/>, then lets touches through.</summary>
     public void FadeOut(Callback? action)
     {
         if (_panel is not { } panel) return;
-        World.Tweens.FadeAlpha(panel, 0f, _fadeSpeed).OnComplete(() =>
+        World.Tweens.Fade(panel, 0f, _fadeSpeed).OnComplete(() =>
         {
             action?.Invoke();
             panel.RaycastTarget = false;
@@ -61,7 +62,7 @@ public sealed class FadeSystem : Singleton<FadeSystem>
     public void Splash()
     {
         if (_panel is not { } panel) return;
-        World.Tweens.FadeAlpha(panel, 0f, _fadeSpeed).SetDelay(SplashDelay).OnComplete(() => panel.RaycastTarget = false);
+        World.Tweens.Fade(panel, 0f, _fadeSpeed).SetDelay(SplashDelay).OnComplete(() => panel.RaycastTarget = false);
     }
 
     private void CoverSwitchUncover(Action whileCovered, float interval)
@@ -69,10 +70,10 @@ public sealed class FadeSystem : Singleton<FadeSystem>
         if (_panel is not { } panel) return;
         panel.RaycastTarget = true;
         World.Tweens.Sequence()
-            .Append(World.Tweens.FadeAlpha(panel, 1f, _fadeSpeed))
+            .Append(World.Tweens.Fade(panel, 1f, _fadeSpeed))
             .AppendCallback(whileCovered)
             .AppendInterval(interval)
-            .Append(World.Tweens.FadeAlpha(panel, 0f, _fadeSpeed))
+            .Append(World.Tweens.Fade(panel, 0f, _fadeSpeed))
             .OnComplete(() => panel.RaycastTarget = false);
     }
 }

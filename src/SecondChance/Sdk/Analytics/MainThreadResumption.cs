@@ -1,49 +1,30 @@
-using System.Runtime.CompilerServices;
 using Vesta.Threading;
 
 namespace KestovaSDK.Modules.Analytics;
 
 /// <summary>
-/// Awaits a service task and continues on the frame loop, whichever thread the service completes it on: the
-/// analytics and remote-config services make no promise about their threads.
+/// Continues a service task on the frame loop, whichever thread the service completes it on: the analytics and
+/// remote-config services make no promise about their threads. The hand-over is posted from the completing thread
+/// itself, so no pool thread stands in between.
 /// </summary>
 internal static class MainThreadResumption
 {
-    public static async Task<T> ResumeOn<T>(this Task<T> task, MainThreadContext mainThread)
+    public static Task<T> ResumeOn<T>(this Task<T> task, MainThreadContext mainThread)
     {
-        try
+        var resumed = new TaskCompletionSource<T>();
+        task.ContinueWith(done => mainThread.Post(_ =>
         {
-            return await task.ConfigureAwait(false);
-        }
-        finally
-        {
-            await mainThread.Yield();
-        }
+            if (done.IsCanceled) resumed.SetCanceled();
+            else if (done.Exception is { } failure) resumed.SetException(failure.InnerExceptions);
+            else resumed.SetResult(done.GetAwaiter().GetResult());
+        }, null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return resumed.Task;
     }
 
-    public static async Task ResumeOn(this Task task, MainThreadContext mainThread)
-    {
-        try
+    public static Task ResumeOn(this Task task, MainThreadContext mainThread) =>
+        task.ContinueWith(static done =>
         {
-            await task.ConfigureAwait(false);
-        }
-        finally
-        {
-            await mainThread.Yield();
-        }
-    }
-
-    /// <summary>Continues on <paramref name="context"/> unless already there.</summary>
-    private static ContextAwaitable Yield(this MainThreadContext context) => new(context);
-
-    private readonly struct ContextAwaitable(SynchronizationContext context) : INotifyCompletion
-    {
-        public ContextAwaitable GetAwaiter() => this;
-
-        public bool IsCompleted => SynchronizationContext.Current == context;
-
-        public void OnCompleted(Action continuation) => context.Post(static state => ((Action)state!)(), continuation);
-
-        public void GetResult() { }
-    }
+            done.GetAwaiter().GetResult();
+            return true;
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default).ResumeOn(mainThread);
 }
