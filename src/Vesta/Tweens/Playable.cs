@@ -19,7 +19,6 @@ internal abstract class Playable
     /// <summary>Index in the engine's active array, or -1 when not there (free, or a step of a sequence).</summary>
     internal int Slot = -1;
 
-    internal bool IsLive;
     internal bool Paused;
     internal bool Unscaled;
     internal bool Completed;
@@ -162,7 +161,6 @@ internal abstract class Playable
     internal virtual void Reset()
     {
         Slot = -1;
-        IsLive = false;
         Paused = false;
         Unscaled = false;
         Completed = false;

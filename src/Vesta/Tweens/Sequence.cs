@@ -136,8 +136,15 @@ internal sealed class Sequence : Playable
             }
             else
             {
+                var stepVersion = step.TweenVersion;
                 tween.Elapsed = Math.Clamp(to - step.StartTime, 0d, step.Length);
-                if (tween.Render(tween.Elapsed) && step.IsPlayable)
+                var done = tween.Render(tween.Elapsed);
+                if (Version != version)
+                {
+                    return;
+                }
+
+                if (done && tween.Version == stepVersion)
                 {
                     step.Finished = true;
                     tween.Completed = true;

@@ -277,7 +277,6 @@ public sealed class TweenEngine : IFrameSystem
 
     private void Activate(Playable playable, object? target)
     {
-        playable.IsLive = true;
         SetTarget(playable, target);
         if (_count == _active.Length)
         {
