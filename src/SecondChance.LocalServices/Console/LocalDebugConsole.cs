@@ -1,4 +1,5 @@
 using Vesta;
+using Vesta.Ui;
 using Vintor.Platform;
 
 namespace SecondChance.LocalServices.Console;
@@ -12,12 +13,34 @@ public sealed class LocalDebugConsole : IDebugConsole
 
     public void AddFrameRateLabel(GameObject host) => host.AddComponent<FrameRateLabel>();
 
+    /// <summary>Over everything the game and the adverts draw.</summary>
+    public const int ConsoleSortOrder = 2000;
+
     /// <summary>Registers the console prefab under its resource name; <paramref name="toggleOffline"/> backs its offline key.</summary>
     public static void Register(World world, Action toggleOffline) =>
         world.Resources.Register(IDebugConsole.ConsoleResourceName, new Prefab(IDebugConsole.ConsoleResourceName, (w, parent) =>
         {
             var console = w.CreateObject(IDebugConsole.ConsoleResourceName, parent);
-            console.AddComponent<DebugConsoleOverlay>(overlay => overlay.ToggleOffline = toggleOffline);
+            var panel = w.CreateUiObject("Console Canvas", console.Transform);
+            panel.AddComponent<Canvas>(c => c.SortOrder = ConsoleSortOrder);
+            var dim = w.CreateUiObject("Backdrop", panel.Transform);
+            dim.RectTransform!.Stretch();
+            dim.AddComponent<Image>(i => i.Color = Color.Black.WithAlpha(0.78f));
+            var output = w.CreateUiObject("Lines", panel.Transform);
+            output.RectTransform!.Stretch();
+            output.RectTransform.SizeDelta = new System.Numerics.Vector2(-48f, -120f);
+            var text = output.AddComponent<Text>(t =>
+            {
+                t.FontSize = 26f;
+                t.Alignment = TextAlignment.LowerLeft;
+                t.RaycastTarget = false;
+            });
+            console.AddComponent<DebugConsoleOverlay>(overlay =>
+            {
+                overlay.ToggleOffline = toggleOffline;
+                overlay.Panel = panel;
+                overlay.Output = text;
+            });
             return console;
         }));
 

@@ -55,7 +55,12 @@ public sealed class LocalAdMediation : IAdMediation
         if (_starting) return;
         _starting = true;
         Verbose(string.Format(CultureInfo.InvariantCulture, "initialising, ready in {0} s", _settings.InitLatencySeconds));
-        _ = ReportInitialized();
+        FrameLoop.After(_world, _settings.InitLatencySeconds, () =>
+        {
+            IsInitialized = true;
+            Verbose("initialised");
+            Initialized?.Invoke();
+        });
     }
 
     public void SetVerboseLogging(bool enabled)
@@ -83,14 +88,6 @@ public sealed class LocalAdMediation : IAdMediation
         Verbose("consent form for an existing user");
         if (ConsentFormRequested is null) completed(new AdError(-1, "No consent form can be shown in this run"));
         else ConsentFormRequested(completed);
-    }
-
-    private async Task ReportInitialized()
-    {
-        if (!await _world.DelayRealtime(_settings.InitLatencySeconds)) return;
-        IsInitialized = true;
-        Verbose("initialised");
-        Initialized?.Invoke();
     }
 
     private void Verbose(string line)

@@ -21,12 +21,7 @@ public sealed class LocalMobileAds : IMobileAds
 
     public IAppStateNotifier AppStateNotifier { get; }
 
-    public void Initialize(Action completed) => _ = CompleteAfterLatency(completed);
+    public void Initialize(Action completed) => FrameLoop.After(_world, _initLatencySeconds, completed);
 
     public void LoadAppOpenAd(string adUnitIdentifier, Action<IAppOpenAd?, AdError?> completed) => _network.AppOpen.Load(adUnitIdentifier, completed);
-
-    private async Task CompleteAfterLatency(Action completed)
-    {
-        if (await _world.DelayRealtime(_initLatencySeconds)) completed();
-    }
 }
