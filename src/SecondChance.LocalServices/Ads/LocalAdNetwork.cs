@@ -60,6 +60,12 @@ public sealed class LocalAdNetwork : IFrameSystem
     /// <summary>Banners and MRECs that exist (not destroyed).</summary>
     public IReadOnlyList<LocalAdView> Views => _views;
 
+    /// <summary>The debugger screen, listing every ad unit with its state, is open.</summary>
+    public bool DebuggerOpen { get; set; }
+
+    /// <summary>What draws the network in the window; made on the first frame.</summary>
+    public AdOverlay? Overlay { get; private set; }
+
     /// <summary>The full-screen advert on screen, or null. While it shows, input to the game is blocked.</summary>
     public FullscreenAdShow? Showing { get; private set; }
 
@@ -81,6 +87,7 @@ public sealed class LocalAdNetwork : IFrameSystem
 
     public void Run(World world)
     {
+        if (!Overlay.IsAlive()) Overlay = AdOverlay.Create(world, this);
         var now = world.Time.RealtimeSinceStartup;
         for (var i = 0; i < _pendingLoads.Count; i++)
         {

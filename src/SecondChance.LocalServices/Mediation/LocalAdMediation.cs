@@ -75,9 +75,10 @@ public sealed class LocalAdMediation : IAdMediation
         Verbose($"user consent {hasConsent}");
     }
 
-    /// <summary>Writes the state of every ad unit to the log, one line per unit.</summary>
+    /// <summary>Opens the network's debugger screen and writes the state of every ad unit to the log, one line per unit.</summary>
     public void ShowDebugger()
     {
+        _network.DebuggerOpen = true;
         _world.Log.Info($"{LogPrefix}debugger: {(IsInitialized ? "initialised" : "not initialised")}, consent {HasUserConsent?.ToString() ?? "not set"}, geography {ConsentGeography}, {_network.Units.Count} ad units");
         foreach (var unit in _network.Units)
             _world.Log.Info($"{LogPrefix}  {unit.Format} {unit.Identifier}: {unit.State}, {unit.Requests} requests, {unit.Fills} fills, {unit.LoadFailures} failed loads{(unit.LastError is null ? "" : ", last error " + unit.LastError)}");
