@@ -28,6 +28,20 @@ public sealed class LevelCompleteScreenTests
         Assert.Equal(Vector3.One, screens.Complete.Tweener._otherButtons!.LocalScale);
     }
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(4, 0)]
+    public void The_store_review_is_asked_for_on_a_play_through_that_began_at_saved_level_3(int savedLevel, int expected)
+    {
+        using var game = new ScreensFixture(savedLevel: savedLevel);
+        game.EnterLevel(savedLevel);
+
+        game.Manager.OnCompleteLevel(0f);
+        game.Host.RunFor(1);
+
+        Assert.Equal(expected, game.Review.Requests);
+    }
+
     [Fact]
     public void The_centred_needle_reads_3x_and_plus_300()
     {
