@@ -36,7 +36,7 @@ public sealed class ScreensFixture : IDisposable
             Attribution = Quiet,
             GameAnalytics = Quiet,
             Haptics = Quiet,
-            Review = Quiet,
+            Review = Review,
             DebugConsole = new FakeDebugConsole(),
             UrlOpener = Urls,
             Reachability = new FakeReachability(),
@@ -90,6 +90,8 @@ public sealed class ScreensFixture : IDisposable
     public QuietServices Quiet { get; } = new();
 
     public FakeUrlOpener Urls { get; } = new();
+
+    public CountingReview Review { get; } = new();
 
     /// <summary>The screens of the level scene built last.</summary>
     public LevelScreens Screens { get; private set; } = null!;

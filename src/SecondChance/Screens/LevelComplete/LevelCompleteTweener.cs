@@ -86,6 +86,7 @@ public sealed class LevelCompleteTweener : Behaviour
         var tweens = World.Tweens;
         if (chapterImage.IsAlive()) tweens.Scale(chapterImage, Vector3.One, 0.3f).SetEase(Ease.OutBounce);
         var sdk = KestovaSdkManagerBase.Instance;
+        if (levelNo == ReviewLevel && sdk.IsAlive()) sdk.ShowRateUs();
         if (sdk.IsAlive()) sdk.ShowMRec();
         tweens.DelayedCall(0.5f, PlayRewardedMeter, unscaled: true).SetTarget(this);
 
