@@ -1,0 +1,51 @@
+using System.Numerics;
+using Vesta.Input;
+using Raylib_cs;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Vesta.Raylib;
+
+/// <summary>Reads the window's size, the mouse as the primary pointer, and the keys, once per frame.</summary>
+public static class RaylibInput
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+
+    public static InputSnapshot Read()
+    {
+        var held = KeySet.Empty;
+        var pressed = KeySet.Empty;
+        foreach (var (key, raylibKey) in KeyMap)
+        {
+            if (RaylibApi.IsKeyDown(raylibKey)) held = held.With(key);
+            if (RaylibApi.IsKeyPressed(raylibKey)) pressed = pressed.With(key);
+        }
+        return new InputSnapshot(
+            new Vector2(RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight()),
+            RaylibApi.GetMousePosition(),
+            RaylibApi.IsMouseButtonDown(MouseButton.Left),
+            RaylibApi.IsMouseButtonPressed(MouseButton.Left),
+            RaylibApi.IsMouseButtonReleased(MouseButton.Left),
+            held,
+            pressed);
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>();
+        for (var i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 10; i++) map.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
+        for (var i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        map.AddRange(
+        [
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Delete, KeyboardKey.Delete),
+            (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End), (Key.PageUp, KeyboardKey.PageUp),
+            (Key.PageDown, KeyboardKey.PageDown), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.BackQuote, KeyboardKey.Grave),
+            (Key.Minus, KeyboardKey.Minus), (Key.Equals, KeyboardKey.Equal), (Key.LeftShift, KeyboardKey.LeftShift),
+            (Key.RightShift, KeyboardKey.RightShift), (Key.LeftControl, KeyboardKey.LeftControl),
+            (Key.RightControl, KeyboardKey.RightControl), (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+        ]);
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,321 @@
+using System.Numerics;
+using Vesta.Rendering;
+using Raylib_cs;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Vesta.Raylib;
+
+/// <summary>
+/// Draws a world's draw list with Raylib: each camera's viewport with the lit primitives, sprites, lines and
+/// particles, then the UI on top. The world is left-handed (+Z forward); the view mirrors Z into Raylib's
+/// right-handed space, so the face culling is flipped while the world is drawn.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const int UtfCacheLimit = 4096;
+
+    private readonly Dictionary<MeshKind, Mesh> _meshes = new();
+    private readonly Dictionary<string, byte[]> _utf8 = new(ReferenceEqualityComparer.Instance);
+    private readonly Material _material;
+    private readonly Sprite _particleSprite = Sprite.SoftDot("particle", 32, Color.White);
+    private readonly Matrix4x4 _cylinderOffset = Matrix4x4.CreateTranslation(0f, -1f, 0f);
+    private readonly Matrix4x4 _capsuleBodyOffset = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+    private readonly Matrix4x4 _capsuleTopOffset = Matrix4x4.CreateTranslation(0f, 0.5f, 0f);
+    private readonly Matrix4x4 _capsuleBottomOffset = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+    private readonly Matrix4x4 _quadTurn = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
+    private Mesh _capsuleBody;
+    private FrameStats _stats;
+    private readonly uint _white;
+    private uint _boundTexture;
+
+    public RaylibRenderer(FontSet fonts)
+    {
+        Fonts = fonts;
+        Shader = new LightingShader();
+        Textures = new TextureCache();
+        _meshes[MeshKind.Box] = RaylibApi.GenMeshCube(1f, 1f, 1f);
+        _meshes[MeshKind.Sphere] = RaylibApi.GenMeshSphere(0.5f, 16, 24);
+        _meshes[MeshKind.Cylinder] = RaylibApi.GenMeshCylinder(0.5f, 2f, 24);
+        _meshes[MeshKind.Capsule] = _meshes[MeshKind.Sphere];
+        _meshes[MeshKind.Plane] = RaylibApi.GenMeshPlane(10f, 10f, 1, 1);
+        _meshes[MeshKind.Quad] = RaylibApi.GenMeshPlane(1f, 1f, 1, 1);
+        _capsuleBody = RaylibApi.GenMeshCylinder(0.5f, 1f, 24);
+        _white = Rlgl.GetTextureIdDefault();
+        _material = RaylibApi.LoadMaterialDefault();
+        if (Shader.IsValid) _material.Shader = Shader.Shader;
+    }
+
+    public FontSet Fonts { get; }
+
+    public LightingShader Shader { get; }
+
+    public TextureCache Textures { get; }
+
+    /// <summary>The figures of the last frame drawn.</summary>
+    public FrameStats LastFrame { get; private set; }
+
+    public void Draw(DrawList list, Color barColor)
+    {
+        _stats = default;
+        _boundTexture = uint.MaxValue;
+        RaylibApi.ClearBackground(ToRaylib(barColor));
+        Fonts.MatchScale(list.UiScale);
+        foreach (ref readonly var view in list.Cameras) DrawView(list, view);
+        DrawUi(list);
+        LastFrame = _stats;
+    }
+
+    private void DrawView(DrawList list, in CameraView view)
+    {
+        var viewport = view.Viewport;
+        var x = (int)MathF.Round(viewport.X);
+        var y = (int)MathF.Round(viewport.Y);
+        var w = Math.Max(1, (int)MathF.Round(viewport.Width));
+        var h = Math.Max(1, (int)MathF.Round(viewport.Height));
+        RaylibApi.BeginScissorMode(x, y, w, h);
+        RaylibApi.ClearBackground(ToRaylib(view.Background));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, Rlgl.GetFramebufferHeight() - y - h, w, h);
+        var projection = Perspective(view.FieldOfView, w / (float)h, view.Near, view.Far);
+        var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+        var eye = Vector3.Transform(view.Position, mirror);
+        var look = Matrix4x4.CreateLookAt(eye, eye + Vector3.Transform(view.Forward, mirror), Vector3.Transform(view.Up, mirror));
+        var viewMatrix = mirror * look;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&projection.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&viewMatrix.M11);
+        Rlgl.EnableDepthTest();
+        _stats.ModeSwitches += 2;
+
+        Rlgl.SetCullFace(CullFront);
+        Shader.SetLight(list.Light);
+        foreach (ref readonly var mesh in list.Meshes) DrawMesh(mesh);
+        Rlgl.SetCullFace(CullBack);
+
+        Rlgl.DisableBackfaceCulling();
+        DrawSprites(list);
+        DrawLines(list, view);
+        DrawParticles(list, view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+
+        RaylibApi.EndMode3D();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        RaylibApi.EndScissorMode();
+        _boundTexture = uint.MaxValue;
+    }
+
+    private void DrawMesh(in MeshDraw draw)
+    {
+        if (Shader.SetEmissive(draw.Emissive)) _stats.ModeSwitches++;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Color);
+        switch (draw.Mesh)
+        {
+            case MeshKind.Cylinder:
+                Submit(_meshes[MeshKind.Cylinder], _cylinderOffset * draw.World);
+                break;
+            case MeshKind.Capsule:
+                Submit(_capsuleBody, _capsuleBodyOffset * draw.World);
+                Submit(_meshes[MeshKind.Sphere], _capsuleTopOffset * draw.World);
+                Submit(_meshes[MeshKind.Sphere], _capsuleBottomOffset * draw.World);
+                break;
+            case MeshKind.Quad:
+                Submit(_meshes[MeshKind.Quad], _quadTurn * draw.World);
+                break;
+            default:
+                Submit(_meshes[draw.Mesh], draw.World);
+                break;
+        }
+    }
+
+    private void Submit(Mesh mesh, Matrix4x4 world)
+    {
+        RaylibApi.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        _stats.DrawCalls++;
+    }
+
+    private void DrawSprites(DrawList list)
+    {
+        foreach (ref readonly var sprite in list.Sprites)
+        {
+            Bind(Textures.Get(sprite.Sprite).Id);
+            var m = sprite.World;
+            Rlgl.Begin((int)DrawMode.Quads);
+            Color4(sprite.Color);
+            Vertex3(0f, 0f, Vector3.Transform(new Vector3(-0.5f, 0.5f, 0f), m));
+            Vertex3(0f, 1f, Vector3.Transform(new Vector3(-0.5f, -0.5f, 0f), m));
+            Vertex3(1f, 1f, Vector3.Transform(new Vector3(0.5f, -0.5f, 0f), m));
+            Vertex3(1f, 0f, Vector3.Transform(new Vector3(0.5f, 0.5f, 0f), m));
+            Rlgl.End();
+        }
+    }
+
+    private void DrawLines(DrawList list, in CameraView view)
+    {
+        var points = list.LinePoints;
+        foreach (ref readonly var line in list.Lines)
+        {
+            Bind(line.Texture is null ? _white : Textures.Get(line.Texture).Id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Color4(line.Color);
+            var half = line.Width * 0.5f;
+            var travelled = 0f;
+            for (var i = line.FirstPoint; i < line.FirstPoint + line.PointCount - 1; i++)
+            {
+                var a = points[i];
+                var b = points[i + 1];
+                var along = b - a;
+                var length = along.Length();
+                if (length < 1e-6f) continue;
+                var side = Vector3.Cross(along / length, view.Position - (a + b) * 0.5f);
+                side = side.LengthSquared() < 1e-12f ? Vector3.UnitY * half : Vector3.Normalize(side) * half;
+                var u0 = travelled * line.Tiling + line.TextureOffset.X;
+                var u1 = (travelled + length) * line.Tiling + line.TextureOffset.X;
+                var v = line.TextureOffset.Y;
+                Vertex3(u0, v, a + side);
+                Vertex3(u0, v + 1f, a - side);
+                Vertex3(u1, v + 1f, b - side);
+                Vertex3(u1, v, b + side);
+                travelled += length;
+            }
+            Rlgl.End();
+        }
+    }
+
+    private void DrawParticles(DrawList list, in CameraView view)
+    {
+        if (list.Particles.Length == 0) return;
+        Bind(Textures.Get(_particleSprite).Id);
+        var right = Vector3.Normalize(Vector3.Cross(view.Up, view.Forward));
+        var up = Vector3.Normalize(view.Up);
+        Rlgl.Begin((int)DrawMode.Quads);
+        foreach (ref readonly var p in list.Particles)
+        {
+            Color4(p.Color);
+            var r = right * (p.Size * 0.5f);
+            var u = up * (p.Size * 0.5f);
+            Vertex3(0f, 0f, p.Position - r + u);
+            Vertex3(0f, 1f, p.Position - r - u);
+            Vertex3(1f, 1f, p.Position + r - u);
+            Vertex3(1f, 0f, p.Position + r + u);
+        }
+        Rlgl.End();
+    }
+
+    private void DrawUi(DrawList list)
+    {
+        Rlgl.DisableBackfaceCulling();
+        var polygon = list.UiPolygon;
+        var uvs = list.UiPolygonUv;
+        foreach (ref readonly var item in list.Ui)
+        {
+            switch (item.Kind)
+            {
+                case UiDrawKind.Quad:
+                    Bind(item.Sprite is null ? _white : Textures.Get(item.Sprite).Id);
+                    Rlgl.Begin((int)DrawMode.Quads);
+                    Color4(item.Color);
+                    Vertex2(item.Uv0.X, item.Uv0.Y, item.P0);
+                    Vertex2(item.Uv0.X, item.Uv2.Y, item.P3);
+                    Vertex2(item.Uv2.X, item.Uv2.Y, item.P2);
+                    Vertex2(item.Uv2.X, item.Uv0.Y, item.P1);
+                    Rlgl.End();
+                    break;
+                case UiDrawKind.Fan:
+                    // Triangles go into the quad batch as quads with a repeated corner, so the texture stays bound.
+                    Bind(item.Sprite is null ? _white : Textures.Get(item.Sprite).Id);
+                    Rlgl.Begin((int)DrawMode.Quads);
+                    Color4(item.Color);
+                    for (var i = item.FirstPoint + 1; i < item.FirstPoint + item.PointCount - 1; i++)
+                    {
+                        Vertex2(uvs[item.FirstPoint].X, uvs[item.FirstPoint].Y, polygon[item.FirstPoint]);
+                        Vertex2(uvs[i + 1].X, uvs[i + 1].Y, polygon[i + 1]);
+                        Vertex2(uvs[i].X, uvs[i].Y, polygon[i]);
+                        Vertex2(uvs[i].X, uvs[i].Y, polygon[i]);
+                    }
+                    Rlgl.End();
+                    break;
+                case UiDrawKind.Text:
+                    DrawText(item);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        _stats.DrawCalls++;
+    }
+
+    private void DrawText(in UiDraw item)
+    {
+        var font = item.Bold ? Fonts.Bold : Fonts.Regular;
+        if (_boundTexture != font.Texture.Id)
+        {
+            _boundTexture = font.Texture.Id;
+            _stats.TextureSwitches++;
+        }
+        fixed (byte* utf8 = Utf8(item.Text!))
+        {
+            RaylibApi.DrawTextPro(font, (sbyte*)utf8, item.P0, Vector2.Zero, item.RotationDegrees, item.FontSize, 0f, ToRaylib(item.Color));
+        }
+    }
+
+    /// <summary>UTF-8 of a run's text, kept per string instance (layouts keep their strings until the text changes).</summary>
+    private byte[] Utf8(string text)
+    {
+        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
+        if (_utf8.Count >= UtfCacheLimit) _utf8.Clear();
+        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        _utf8[text] = bytes;
+        return bytes;
+    }
+
+    private void Bind(uint textureId)
+    {
+        if (textureId == _boundTexture) return;
+        _boundTexture = textureId;
+        Rlgl.SetTexture(textureId);
+        _stats.TextureSwitches++;
+    }
+
+    private static void Color4(Color c) => Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+
+    private static void Vertex3(float u, float v, Vector3 p)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static void Vertex2(float u, float v, Vector2 p)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>An OpenGL perspective projection (depth to [-1, 1]) in System.Numerics' row-vector layout.</summary>
+    private static Matrix4x4 Perspective(float fovDegrees, float aspect, float near, float far)
+    {
+        var f = 1f / MathF.Tan(fovDegrees * MathF.PI / 360f);
+        return new Matrix4x4(
+            f / aspect, 0f, 0f, 0f,
+            0f, f, 0f, 0f,
+            0f, 0f, (far + near) / (near - far), -1f,
+            0f, 0f, 2f * far * near / (near - far), 0f);
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        foreach (var mesh in _meshes.Values.Distinct()) RaylibApi.UnloadMesh(mesh);
+        RaylibApi.UnloadMesh(_capsuleBody);
+        Shader.Dispose();
+    }
+}
