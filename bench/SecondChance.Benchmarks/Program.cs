@@ -8,6 +8,7 @@ public static class Program
         var mode = args.Length > 0 ? args[0] : "";
         switch (mode)
         {
+            case "tweens": return TweenBenchmark.Run();
             default:
                 Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: (none yet)");
                 return 1;
