@@ -26,6 +26,7 @@ public sealed class AdOverlay : Behaviour
     private readonly Dictionary<LocalAdUnit, ViewSlot> _views = new();
     private LocalAdNetwork _network = null!;
     private RectTransform _root = null!;
+    private RectTransform _viewLayer = null!;
     private GameObject _fullscreen = null!;
     private Image _cardHeader = null!;
     private Image _cardBody = null!;
@@ -65,6 +66,9 @@ public sealed class AdOverlay : Behaviour
         GameObject.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         _root = GameObject.RectTransform!;
         _root.Stretch();
+        // Banners and MRECs sit in a layer below the full-screen card, which covers them while it shows.
+        _viewLayer = World.CreateUiObject("Views", _root).RectTransform!;
+        _viewLayer.Stretch();
         BuildFullscreenCard();
         BuildDebugger();
     }
@@ -204,7 +208,7 @@ public sealed class AdOverlay : Behaviour
     {
         var size = view.Unit.Format == AdFormat.Banner ? BannerSize : MrecSize;
         var anchor = AnchorPoint(view.Anchor);
-        var root = Panel(view.Unit.Format + " " + view.Unit.Identifier, _root, Color.Black, size: size, anchor: anchor);
+        var root = Panel(view.Unit.Format + " " + view.Unit.Identifier, _viewLayer, Color.Black, size: size, anchor: anchor);
         var unit = view.Unit;
         root.GameObject.AddComponent<Button>().OnClick.AddListener(() => _network.Click(unit));
         var label = Label("Label", root, view.Unit.Format == AdFormat.Banner ? 40f : 52f, size - new Vector2(60f, 40f), Vector2.Zero, TextAlignment.MiddleCenter);
