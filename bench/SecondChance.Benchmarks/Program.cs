@@ -8,9 +8,10 @@ public static class Program
         var mode = args.Length > 0 ? args[0] : "";
         switch (mode)
         {
+            case "tweens": return TweenBenchmark.Run();
             case "draw": return DrawBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: (none yet)");
+                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw");
                 return 1;
         }
     }

@@ -128,14 +128,18 @@ public sealed class Animator : Behaviour
     private AnimatorTransition? FindTransition(LayerRun run)
     {
         var current = run.Current!;
-        foreach (var transition in run.Layer.AnyStateTransitions)
+        // Index walks: these run every frame and an interface enumerator would allocate.
+        var anyState = run.Layer.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if (!transition.CanTransitionToSelf && ReferenceEquals(transition.Destination, current)) continue;
             if (CanTake(transition, run)) return transition;
         }
-        foreach (var transition in current.Transitions)
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (CanTake(transition, run)) return transition;
+            if (CanTake(own[i], run)) return own[i];
         }
         return null;
     }
@@ -144,8 +148,10 @@ public sealed class Animator : Behaviour
     {
         if (transition.Conditions.Count == 0 && transition.ExitTime is null) return false;
         if (transition.ExitTime is { } exit && run.Info.NormalizedTime < exit) return false;
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             var holds = condition.Kind switch
             {
                 AnimatorConditionKind.Trigger => _triggers.Contains(condition.ParameterHash),
@@ -161,9 +167,10 @@ public sealed class Animator : Behaviour
 
     private void TakeTriggers(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (condition.Kind == AnimatorConditionKind.Trigger) _triggers.Remove(condition.ParameterHash);
+            if (conditions[i].Kind == AnimatorConditionKind.Trigger) _triggers.Remove(conditions[i].ParameterHash);
         }
     }
 

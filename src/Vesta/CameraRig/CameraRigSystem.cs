@@ -21,7 +21,7 @@ public sealed class CameraRigSystem : IFrameSystem
         {
             if (best is null
                 || camera.EffectivePriority > best.EffectivePriority
-                || (camera.EffectivePriority == best.EffectivePriority && camera.ActivationStamp > best.ActivationStamp))
+                || (camera.EffectivePriority == best.EffectivePriority && camera.TieBreakStamp > best.TieBreakStamp))
             {
                 best = camera;
             }

@@ -12,6 +12,8 @@ public sealed class VirtualCamera : Behaviour
     public const int TimelinePriorityBoost = 100_000;
 
     private int _timelineHolds;
+    private long _activationStamp;
+    private long _holdStamp;
 
     public int Priority { get; set; } = 10;
 
@@ -34,7 +36,8 @@ public sealed class VirtualCamera : Behaviour
     /// <summary>The state computed in this frame's camera phase (noise included).</summary>
     public CameraState State { get; private set; }
 
-    internal long ActivationStamp { get; private set; }
+    /// <summary>Breaks ties of equal priority: the latest activation wins, and among held cameras the latest hold.</summary>
+    internal long TieBreakStamp => _timelineHolds > 0 ? _holdStamp : _activationStamp;
 
     /// <summary>The camera's noise stage, added (with gains of 1 and no profile) if it has none.</summary>
     public PerlinNoise AddNoise() => Noise ??= new PerlinNoise(World.Random);
@@ -42,7 +45,7 @@ public sealed class VirtualCamera : Behaviour
     internal void HoldForTimeline()
     {
         _timelineHolds++;
-        ActivationStamp = World.CameraRig.NextStamp();
+        _holdStamp = World.CameraRig.NextStamp();
     }
 
     internal void ReleaseForTimeline()
@@ -71,7 +74,7 @@ public sealed class VirtualCamera : Behaviour
     protected override void OnEnable()
     {
         var rig = World.CameraRig;
-        ActivationStamp = rig.NextStamp();
+        _activationStamp = rig.NextStamp();
         rig.Register(this);
         UpdateState(0f);
     }

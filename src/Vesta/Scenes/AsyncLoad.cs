@@ -28,6 +28,15 @@ public sealed class AsyncLoad
 
     public bool IsDone { get; internal set; }
 
+    /// <summary>True once the load was given up; it never activates and no longer holds back the loads queued after it.</summary>
+    public bool IsAbandoned { get; private set; }
+
+    /// <summary>Gives up a load that has not activated yet.</summary>
+    public void Abandon()
+    {
+        if (!IsDone) IsAbandoned = true;
+    }
+
     /// <summary>Raised once, in the frame the scene becomes active.</summary>
     public event Action<AsyncLoad>? Completed;
 

@@ -84,6 +84,7 @@ public sealed class SceneManager
             Activate(definition, _pendingIndex);
         }
 
+        while (_asyncLoads.Count > 0 && _asyncLoads.Peek().IsAbandoned) _asyncLoads.Dequeue().Preparation?.Dispose();
         if (_asyncLoads.Count == 0) return;
         var load = _asyncLoads.Peek();
         if (!load.Prepared) StepPreparation(load);

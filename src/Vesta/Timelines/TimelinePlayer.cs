@@ -138,6 +138,7 @@ public sealed class TimelinePlayer : Behaviour
             var reached = Math.Min(to, duration);
             _time = reached;
             EvaluateTracks();
+            if (control != _controlVersion) return;
             if (!Cross(new TimeCrossing(from, reached, inclusive), control)) return;
             if (to < duration) return;
             switch (WrapMode)

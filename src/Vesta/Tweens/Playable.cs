@@ -19,7 +19,6 @@ internal abstract class Playable
     /// <summary>Index in the engine's active array, or -1 when not there (free, or a step of a sequence).</summary>
     internal int Slot = -1;
 
-    internal bool IsLive;
     internal bool Paused;
     internal bool Unscaled;
     internal bool Completed;
@@ -44,13 +43,13 @@ internal abstract class Playable
     internal Playable? NextOfTarget;
     internal Playable? PreviousOfTarget;
 
-    /// <summary>Seconds of one cycle.</summary>
-    internal abstract double CycleDuration { get; }
+    /// <summary>Seconds of one cycle; a field rather than a virtual property, since every frame reads it.</summary>
+    internal double Length;
 
     internal bool IsEndless => Loops < 0;
 
     /// <summary>Delay plus every cycle; infinite for endless loops.</summary>
-    internal double TotalDuration => IsEndless ? double.PositiveInfinity : Delay + CycleDuration * Loops;
+    internal double TotalDuration => IsEndless ? double.PositiveInfinity : Delay + Length * Loops;
 
     internal bool TargetIsDead => LiveTarget is not null && !LiveTarget.IsAliveCore;
 
@@ -61,72 +60,79 @@ internal abstract class Playable
     /// </summary>
     internal bool Render(double time)
     {
-        if (time + Epsilon < Delay)
+        if (time + Epsilon < Delay || (!StartFired && !BeginPlay()))
         {
             return false;
         }
 
-        var version = Version;
-        EnsureCaptured();
-        if (!StartFired)
-        {
-            StartFired = true;
-            StartCallback?.Invoke();
-            if (Version != version)
-            {
-                return false;
-            }
-        }
-
-        var cycleTime = Math.Max(0d, time - Delay);
-        var duration = CycleDuration;
+        // A frame that lands on the start (of a step, after a delay) shows the start exactly.
+        var cycleTime = time - Delay < Epsilon ? 0d : time - Delay;
+        var length = Length;
         bool done;
         int cycle;
         double local;
-        if (duration <= 0d)
+        double fraction;
+        if (length <= 0d)
         {
             done = true;
             cycle = IsEndless ? 0 : Loops - 1;
             local = 0d;
+            fraction = 1d;
         }
-        else if (!IsEndless && cycleTime >= duration * Loops - Epsilon)
+        else if (!IsEndless && cycleTime >= length * Loops - Epsilon)
         {
             done = true;
             cycle = Loops - 1;
-            local = duration;
+            local = length;
+            fraction = 1d;
         }
         else
         {
             done = false;
-            (cycle, local) = CyclePosition(cycleTime, duration);
+            var cycles = cycleTime / length;
+            cycle = (int)cycles;
+            local = cycleTime - cycle * length;
+            fraction = cycles - cycle;
+            if (cycle > 0 && local <= Epsilon)
+            {
+                // A frame on a cycle boundary shows the end of the earlier cycle, so a turn shows its value exactly.
+                cycle--;
+                local = length;
+                fraction = 1d;
+            }
         }
 
-        Seek(cycle, local);
+        if (UpdateCallback is null)
+        {
+            Seek(cycle, local, fraction);
+            return done;
+        }
+
+        var version = Version;
+        Seek(cycle, local, fraction);
         if (Version != version)
         {
             return false;
         }
 
-        UpdateCallback?.Invoke();
+        UpdateCallback();
         return done && Version == version;
     }
 
     /// <summary>Shows the end state (of the current cycle when looping without end).</summary>
     internal void RenderEnd()
     {
-        if (IsEndless)
+        if (!IsEndless)
         {
-            var duration = CycleDuration;
-            var cycleTime = Math.Max(0d, Elapsed - Delay);
-            var cycle = duration <= 0d ? 0 : (int)Math.Floor(cycleTime / duration);
-            Elapsed = Delay + (cycle + 1) * duration;
-            EnsureCaptured();
-            Seek(cycle, duration);
+            Elapsed = TotalDuration;
+            Render(Elapsed);
             return;
         }
 
-        Elapsed = TotalDuration;
-        Render(Elapsed);
+        var cycle = Length <= 0d ? 0 : (int)(Math.Max(0d, Elapsed - Delay) / Length);
+        Elapsed = Delay + (cycle + 1) * Length;
+        EnsureCaptured();
+        Seek(cycle, Length, 1d);
     }
 
     /// <summary>Puts the values back to where the first cycle starts and the time back to 0.</summary>
@@ -141,30 +147,13 @@ internal abstract class Playable
         }
     }
 
-    /// <summary>
-    /// The cycle and the seconds into it. A time within <see cref="Epsilon"/> of a cycle boundary counts as the end of
-    /// the earlier cycle, so the frame that lands on a turn shows the turning value exactly.
-    /// </summary>
-    private static (int Cycle, double Local) CyclePosition(double cycleTime, double duration)
-    {
-        var boundary = Math.Round(cycleTime / duration);
-        if (boundary >= 1d && Math.Abs(cycleTime - boundary * duration) <= Epsilon)
-        {
-            return ((int)boundary - 1, duration);
-        }
-
-        var cycle = (int)Math.Floor(cycleTime / duration);
-        return (cycle, cycleTime - cycle * duration);
-    }
-
     /// <summary>The position within a cycle after the loop direction: yoyo cycles with an odd index run backwards.</summary>
-    internal double Directed(int cycle, double local) =>
-        LoopType == LoopType.Yoyo && (cycle & 1) == 1 ? CycleDuration - local : local;
+    internal bool RunsBackwards(int cycle) => LoopType == LoopType.Yoyo && (cycle & 1) == 1;
 
     protected abstract void CaptureStart();
 
-    /// <summary>Applies the values for <paramref name="local"/> seconds into cycle <paramref name="cycle"/>.</summary>
-    protected abstract void Seek(int cycle, double local);
+    /// <summary>Applies the values for <paramref name="local"/> seconds (<paramref name="fraction"/> of the length) into cycle <paramref name="cycle"/>.</summary>
+    protected abstract void Seek(int cycle, double local, double fraction);
 
     protected abstract void RewindValues();
 
@@ -172,7 +161,6 @@ internal abstract class Playable
     internal virtual void Reset()
     {
         Slot = -1;
-        IsLive = false;
         Paused = false;
         Unscaled = false;
         Completed = false;
@@ -182,6 +170,7 @@ internal abstract class Playable
         Loops = 1;
         LoopType = LoopType.Restart;
         Elapsed = 0d;
+        Length = 0d;
         StartCallback = null;
         UpdateCallback = null;
         CompleteCallback = null;
@@ -190,6 +179,16 @@ internal abstract class Playable
         LiveTarget = null;
         NextOfTarget = null;
         PreviousOfTarget = null;
+    }
+
+    /// <summary>Takes the start values and fires the start callback; false if that callback ended this instance.</summary>
+    private bool BeginPlay()
+    {
+        var version = Version;
+        EnsureCaptured();
+        StartFired = true;
+        StartCallback?.Invoke();
+        return Version == version;
     }
 
     private void EnsureCaptured()

@@ -9,17 +9,14 @@ namespace Vesta.Tweens;
 internal sealed class Sequence : Playable
 {
     internal readonly List<SequenceStep> Steps = new(8);
-    private double _duration;
     private double _lastStart;
     private int _cycle;
     private double _position;
 
     internal Sequence(TweenEngine engine) : base(engine) { }
 
-    internal override double CycleDuration => _duration;
-
     /// <summary>Where an appended step starts: after every step and interval so far.</summary>
-    internal double EndOfTimeline => _duration;
+    internal double EndOfTimeline => Length;
 
     /// <summary>Where a joined step starts: with the step added last.</summary>
     internal double LastStart => _lastStart;
@@ -27,12 +24,12 @@ internal sealed class Sequence : Playable
     internal void InsertAt(double time, Tween tween) =>
         AddStep(new SequenceStep { StartTime = time, Length = tween.TotalDuration, Tween = tween, TweenVersion = tween.Version });
 
-    internal void AppendInterval(double seconds) => _duration += seconds;
+    internal void AppendInterval(double seconds) => Length += seconds;
 
     internal void InsertCallback(double time, Action callback) =>
         AddStep(new SequenceStep { StartTime = time, Callback = callback });
 
-    internal void AppendCallback(Action callback) => InsertCallback(_duration, callback);
+    internal void AppendCallback(Action callback) => InsertCallback(Length, callback);
 
     protected override void CaptureStart()
     {
@@ -40,19 +37,19 @@ internal sealed class Sequence : Playable
         _position = 0d;
     }
 
-    protected override void Seek(int cycle, double local)
+    protected override void Seek(int cycle, double local, double fraction)
     {
         var version = Version;
         while (_cycle < cycle && Version == version)
         {
             if (LoopType == LoopType.Restart)
             {
-                MoveTo(_duration);
+                MoveTo(Length);
                 MoveTo(0d);
             }
             else
             {
-                MoveTo((_cycle & 1) == 0 ? _duration : 0d);
+                MoveTo((_cycle & 1) == 0 ? Length : 0d);
             }
 
             _cycle++;
@@ -60,7 +57,7 @@ internal sealed class Sequence : Playable
 
         if (Version == version)
         {
-            MoveTo(Directed(cycle, local));
+            MoveTo(RunsBackwards(cycle) ? Length - local : local);
         }
     }
 
@@ -74,7 +71,7 @@ internal sealed class Sequence : Playable
     {
         base.Reset();
         Steps.Clear();
-        _duration = 0d;
+        Length = 0d;
         _lastStart = 0d;
         _cycle = 0;
         _position = 0d;
@@ -83,7 +80,7 @@ internal sealed class Sequence : Playable
     private void AddStep(SequenceStep step)
     {
         _lastStart = step.StartTime;
-        _duration = Math.Max(_duration, step.EndTime);
+        Length = Math.Max(Length, step.EndTime);
         var index = Steps.Count;
         while (index > 0 && Steps[index - 1].StartTime > step.StartTime)
         {
@@ -124,9 +121,10 @@ internal sealed class Sequence : Playable
                 continue;
             }
 
-            if (step.Tween is { TargetIsDead: true } orphan)
+            // The engine already checks the sequence's own target; a step on another target is checked here.
+            if (step.Tween is { } stepTween && stepTween.LiveTarget != LiveTarget && stepTween.TargetIsDead)
             {
-                Engine.Silence(orphan);
+                Engine.Silence(stepTween);
                 continue;
             }
 
@@ -138,8 +136,15 @@ internal sealed class Sequence : Playable
             }
             else
             {
+                var stepVersion = step.TweenVersion;
                 tween.Elapsed = Math.Clamp(to - step.StartTime, 0d, step.Length);
-                if (tween.Render(tween.Elapsed) && step.IsPlayable)
+                var done = tween.Render(tween.Elapsed);
+                if (Version != version)
+                {
+                    return;
+                }
+
+                if (done && tween.Version == stepVersion)
                 {
                     step.Finished = true;
                     tween.Completed = true;

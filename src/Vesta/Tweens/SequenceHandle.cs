@@ -4,7 +4,7 @@ namespace Vesta.Tweens;
 /// A caller's handle to a sequence: build its timeline in the frame it is created, then control it like a tween.
 /// A stale handle (its sequence has ended and the instance is reused) is inert.
 /// </summary>
-public readonly struct SequenceHandle : ITweenHandle, IEquatable<SequenceHandle>
+public readonly record struct SequenceHandle : ITweenHandle
 {
     private readonly Sequence? _sequence;
     private readonly int _version;
@@ -53,16 +53,6 @@ public readonly struct SequenceHandle : ITweenHandle, IEquatable<SequenceHandle>
     internal Sequence? Resolve() => _sequence is not null && _sequence.Version == _version ? _sequence : null;
 
     Playable? ITweenHandle.Resolve() => Resolve();
-
-    public bool Equals(SequenceHandle other) => _sequence == other._sequence && _version == other._version;
-
-    public override bool Equals(object? obj) => obj is SequenceHandle other && Equals(other);
-
-    public override int GetHashCode() => HashCode.Combine(_sequence, _version);
-
-    public static bool operator ==(SequenceHandle left, SequenceHandle right) => left.Equals(right);
-
-    public static bool operator !=(SequenceHandle left, SequenceHandle right) => !left.Equals(right);
 
     private SequenceHandle Place(TweenHandle tween, Func<Sequence, double> anchor, double offset)
     {

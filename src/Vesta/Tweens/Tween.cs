@@ -11,7 +11,6 @@ internal sealed class Tween : Playable
 {
     internal TweenProperty Property;
     internal Ease Ease = Ease.OutQuad;
-    internal float Duration;
     internal Vector4 Start;
     internal Vector4 End;
     internal bool HasFrom;
@@ -21,8 +20,6 @@ internal sealed class Tween : Playable
     private Delegate? _setter;
 
     internal Tween(TweenEngine engine) : base(engine) { }
-
-    internal override double CycleDuration => Duration;
 
     /// <summary>The kind of value this tween's start and end are.</summary>
     internal TweenValueKind ValueKind => Property switch
@@ -36,7 +33,7 @@ internal sealed class Tween : Playable
         _ => TweenValueKind.Float,
     };
 
-    private bool Slerps => ValueKind == TweenValueKind.Quaternion;
+    private bool _slerps;
 
     internal void Setup(TweenProperty property, Transform? transform, Delegate? getter, Delegate? setter, Vector4 end, float duration)
     {
@@ -46,7 +43,8 @@ internal sealed class Tween : Playable
         _getter = getter;
         _setter = setter;
         End = end;
-        Duration = duration;
+        Length = duration;
+        _slerps = ValueKind == TweenValueKind.Quaternion;
     }
 
     /// <summary>Sets the start value and shows it at once, so the target never shows its old value first.</summary>
@@ -65,24 +63,12 @@ internal sealed class Tween : Playable
         }
     }
 
-    protected override void Seek(int cycle, double local)
+    protected override void Seek(int cycle, double local, double fraction)
     {
-        if (Property == TweenProperty.None)
+        if (Property != TweenProperty.None)
         {
-            return;
+            Apply(Interpolate(Eases.Evaluate(Ease, (float)(RunsBackwards(cycle) ? 1d - fraction : fraction))));
         }
-
-        float progress;
-        if (Duration > 0f)
-        {
-            progress = Eases.Evaluate(Ease, (float)(Directed(cycle, local) / Duration));
-        }
-        else
-        {
-            progress = LoopType == LoopType.Yoyo && (cycle & 1) == 1 ? 0f : 1f;
-        }
-
-        Apply(Interpolate(progress));
     }
 
     protected override void RewindValues()
@@ -98,10 +84,10 @@ internal sealed class Tween : Playable
         base.Reset();
         Property = TweenProperty.None;
         Ease = Ease.OutQuad;
-        Duration = 0f;
         Start = default;
         End = default;
         HasFrom = false;
+        _slerps = false;
         _transform = null;
         _rect = null;
         _getter = null;
@@ -120,7 +106,7 @@ internal sealed class Tween : Playable
             return End;
         }
 
-        if (Slerps)
+        if (_slerps)
         {
             var q = Quaternion.Slerp(AsQuaternion(Start), AsQuaternion(End), progress);
             return new Vector4(q.X, q.Y, q.Z, q.W);

@@ -117,33 +117,15 @@ public sealed class TweenEngine : IFrameSystem
     public void Run(World world)
     {
         var time = world.Time;
-        var scaled = time.DeltaTime;
-        var unscaled = time.UnscaledDeltaTime;
         var count = _count;
         _running = true;
         try
         {
-            for (var i = 0; i < count; i++)
+            // One protected region for the whole pass: a throw reports, ends the faulty playable and resumes after it.
+            var next = 0;
+            while (next < count)
             {
-                var playable = _active[i];
-                if (playable is null || playable.Paused)
-                {
-                    continue;
-                }
-
-                var version = playable.Version;
-                try
-                {
-                    Advance(playable, playable.Unscaled ? unscaled : scaled);
-                }
-                catch (Exception e)
-                {
-                    world.ReportException(e, playable.LiveTarget);
-                    if (playable.Version == version)
-                    {
-                        Release(playable);
-                    }
-                }
+                next = AdvanceFrom(next, count, time.DeltaTime, time.UnscaledDeltaTime, world);
             }
         }
         finally
@@ -236,6 +218,40 @@ public sealed class TweenEngine : IFrameSystem
         return killed;
     }
 
+    /// <summary>Advances the playables from <paramref name="first"/> on; returns where to resume after a throw, or the end.</summary>
+    private int AdvanceFrom(int first, int count, float scaled, float unscaled, World world)
+    {
+        var i = first;
+        Playable? playable = null;
+        var version = 0;
+        try
+        {
+            for (; i < count; i++)
+            {
+                playable = _active[i];
+                if (playable is null || playable.Paused)
+                {
+                    continue;
+                }
+
+                version = playable.Version;
+                Advance(playable, playable.Unscaled ? unscaled : scaled);
+            }
+
+            return count;
+        }
+        catch (Exception e)
+        {
+            world.ReportException(e, playable?.LiveTarget);
+            if (playable is not null && playable.Version == version)
+            {
+                Release(playable);
+            }
+
+            return i + 1;
+        }
+    }
+
     private void Advance(Playable playable, float delta)
     {
         if (playable.TargetIsDead)
@@ -261,7 +277,6 @@ public sealed class TweenEngine : IFrameSystem
 
     private void Activate(Playable playable, object? target)
     {
-        playable.IsLive = true;
         SetTarget(playable, target);
         if (_count == _active.Length)
         {

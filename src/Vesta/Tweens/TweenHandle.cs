@@ -6,7 +6,7 @@ namespace Vesta.Tweens;
 /// A caller's handle to a tween (or a delayed call). It carries the tween's version, so once the tween has ended and
 /// its instance is reused the handle is inert: its settings and controls do nothing and it reads as not active.
 /// </summary>
-public readonly struct TweenHandle : ITweenHandle, IEquatable<TweenHandle>
+public readonly record struct TweenHandle : ITweenHandle
 {
     private readonly Tween? _tween;
     private readonly int _version;
@@ -47,16 +47,6 @@ public readonly struct TweenHandle : ITweenHandle, IEquatable<TweenHandle>
     internal Tween? Resolve() => _tween is not null && _tween.Version == _version ? _tween : null;
 
     Playable? ITweenHandle.Resolve() => Resolve();
-
-    public bool Equals(TweenHandle other) => _tween == other._tween && _version == other._version;
-
-    public override bool Equals(object? obj) => obj is TweenHandle other && Equals(other);
-
-    public override int GetHashCode() => HashCode.Combine(_tween, _version);
-
-    public static bool operator ==(TweenHandle left, TweenHandle right) => left.Equals(right);
-
-    public static bool operator !=(TweenHandle left, TweenHandle right) => !left.Equals(right);
 
     private TweenHandle From(Vector4 value, TweenValueKind kind)
     {

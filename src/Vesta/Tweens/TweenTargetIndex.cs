@@ -64,7 +64,10 @@ internal sealed class TweenTargetIndex
 
     internal bool Contains(object target) => _heads.ContainsKey(target);
 
-    /// <summary>Adds every playable of <paramref name="target"/> with its current version to <paramref name="into"/>.</summary>
+    /// <summary>
+    /// Adds every playable of <paramref name="target"/> with its current version to <paramref name="into"/>, oldest
+    /// first, so a sequence is handled before the steps created after it.
+    /// </summary>
     internal void Collect(object target, List<(Playable Playable, int Version)> into)
     {
         if (!_heads.TryGetValue(target, out var playable))
@@ -72,9 +75,12 @@ internal sealed class TweenTargetIndex
             return;
         }
 
+        var first = into.Count;
         for (; playable is not null; playable = playable.NextOfTarget)
         {
             into.Add((playable, playable.Version));
         }
+
+        into.Reverse(first, into.Count - first);
     }
 }

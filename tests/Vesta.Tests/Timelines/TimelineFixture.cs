@@ -9,7 +9,7 @@ internal sealed class TimelineFixture
     public TimelineFixture()
     {
         Host = new HeadlessHost();
-        var obj = Host.World.CreateObject("Director");
+        var obj = Host.World.CreateObject("Timeline");
         Player = obj.AddComponent<TimelinePlayer>();
         Recorder = obj.AddComponent<MarkerRecorder>();
     }

@@ -184,4 +184,35 @@ public class TimelineMarkerTests
         Assert.Empty(f.Recorder.Heard);
         Assert.Empty(elsewhere.Heard);
     }
+
+    /// <summary>Stops the timeline from its OnEnable, as an object that an activation clip switches on may do.</summary>
+    private sealed class StopsOnEnable : Behaviour
+    {
+        public TimelinePlayer? Player { get; set; }
+
+        protected override void OnEnable()
+        {
+            if (Player is null) return;
+            Player.Asset = null;
+        }
+    }
+
+    [Fact]
+    public void ObjectSwitchedOnByTheTimelineMayClearThePlayerDuringTheFrame()
+    {
+        var f = new TimelineFixture();
+        var prop = f.World.CreateObject("Prop");
+        var stopper = prop.AddComponent<StopsOnEnable>();
+        prop.SetActive(false);
+        stopper.Player = f.Player;
+        var asset = TimelineFixture.AssetWith(2, ("after", 0.6));
+        asset.Add(new ActivationTrack(prop)).Active(0.5, 2);
+        f.Start(asset);
+
+        f.Host.RunFor(1);
+
+        Assert.Null(f.Player.Asset);
+        Assert.Equal(PlayState.Stopped, f.Player.State);
+        Assert.Empty(f.Recorder.Heard);
+    }
 }

@@ -63,39 +63,29 @@ public class TimelinePlayerTests
         Assert.Equal(3, f.Player.Time);
     }
 
-    [Fact]
-    public void HoldKeepsTheLastFrameAndNoneStopsAndReleasesWhatTheTimelineDrove()
+    [Theory]
+    [InlineData(TimelineWrapMode.Hold)]
+    [InlineData(TimelineWrapMode.None)]
+    public void HoldKeepsTheLastFrameAndNoneStopsAndReleasesWhatTheTimelineDrove(TimelineWrapMode wrap)
     {
-        foreach (var wrap in new[] { TimelineWrapMode.Hold, TimelineWrapMode.None })
-        {
-            var f = new TimelineFixture();
-            var door = f.World.CreateObject("Door");
-            door.Transform.LocalPosition = new Vector3(5, 0, 0);
-            var lamp = f.World.CreateObject("Lamp");
-            lamp.SetActive(false);
-            var asset = new TimelineAsset("t", 1);
-            asset.Add(new TransformTrack(door.Transform)).Curve.Position(0, Vector3.Zero).Position(1, new Vector3(0, 2, 0));
-            asset.Add(new ActivationTrack(lamp)).Active(0.5, 1);
-            f.Player.WrapMode = wrap;
-            f.Start(asset);
+        var f = new TimelineFixture();
+        var door = f.World.CreateObject("Door");
+        door.Transform.LocalPosition = new Vector3(5, 0, 0);
+        var lamp = f.World.CreateObject("Lamp");
+        lamp.SetActive(false);
+        var asset = new TimelineAsset("t", 1);
+        asset.Add(new TransformTrack(door.Transform)).Curve.Position(0, Vector3.Zero).Position(1, new Vector3(0, 2, 0));
+        asset.Add(new ActivationTrack(lamp)).Active(0.5, 1);
+        f.Player.WrapMode = wrap;
+        f.Start(asset);
 
-            f.Host.RunFor(2);
+        f.Host.RunFor(2);
 
-            if (wrap == TimelineWrapMode.Hold)
-            {
-                Assert.Equal(PlayState.Playing, f.Player.State);
-                Assert.Equal(1, f.Player.Time);
-                Assert.Equal(new Vector3(0, 2, 0), door.Transform.LocalPosition);
-                Assert.True(lamp.ActiveSelf);
-            }
-            else
-            {
-                Assert.Equal(PlayState.Stopped, f.Player.State);
-                Assert.Equal(0, f.Player.Time);
-                Assert.Equal(new Vector3(5, 0, 0), door.Transform.LocalPosition);
-                Assert.False(lamp.ActiveSelf);
-            }
-        }
+        var hold = wrap == TimelineWrapMode.Hold;
+        Assert.Equal(hold ? PlayState.Playing : PlayState.Stopped, f.Player.State);
+        Assert.Equal(hold ? 1 : 0, f.Player.Time);
+        Assert.Equal(hold ? new Vector3(0, 2, 0) : new Vector3(5, 0, 0), door.Transform.LocalPosition);
+        Assert.Equal(hold, lamp.ActiveSelf);
     }
 
     [Fact]

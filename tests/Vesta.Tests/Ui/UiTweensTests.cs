@@ -1,5 +1,6 @@
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Tweening;
 
 namespace Vesta.Tests.Ui;
 

@@ -1,6 +1,7 @@
 using Vesta.Tweens;
+using Vesta.Ui;
 
-namespace Vesta.Ui;
+namespace Vesta.Ui.Tweening;
 
 /// <summary>Tweens of UI values: a graphic's alpha or colour, an image's fill, a canvas group's alpha. The UI object is the target.</summary>
 public static class UiTweens

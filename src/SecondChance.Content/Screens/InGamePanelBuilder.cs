@@ -1,0 +1,39 @@
+using System.Numerics;
+using Vesta;
+using Vesta.Tweens;
+using Vesta.Ui;
+using Vintor.Screens;
+using static SecondChance.Content.Screens.UiKit;
+
+namespace SecondChance.Content.Screens;
+
+/// <summary>The parts of the in-level panels that the rest of the rig wires to.</summary>
+public sealed record InGamePanel(GameObject Root, GameObject TapToPlay, Button TapToPlayButton, Button FastForward);
+
+/// <summary>
+/// The in-game panel (the level label and the fast-forward offer) and the tap-to-play cover shown before it.
+/// </summary>
+public static class InGamePanelBuilder
+{
+    public static InGamePanel Build(World world, Transform canvas)
+    {
+        var root = Fill(world, "InGamePanel", canvas);
+        var levelPill = Place(world, "LevelPill", root, TopLeft, new Vector2(190f, -90f), new Vector2(300f, 96f));
+        Paint(levelPill, new Color(0f, 0f, 0f, 0.5f), ScreenArt.Pill);
+        var levelText = Write(Fill(world, "LevelText", levelPill), "Level 1", 48f, ScreenPalette.Paper, bold: true);
+        root.GameObject.AddComponent<UiLevelNumber>(l => l.level_text = levelText);
+
+        var fastForward = Pill(world, "FastForwardButton", root, Bottom, new Vector2(300f, 150f), new Vector2(380f, 110f), ">> SKIP  AD", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 44f,
+            firstChild: rect => LevelFailPanelBuilder.NoVideoMarker(world, rect));
+        fastForward.GameObject.SetActive(false);
+        root.GameObject.SetActive(false);
+
+        var cover = Fill(world, "TapToPlay", canvas);
+        var coverImage = Paint(cover, new Color(0f, 0f, 0f, 0.25f), tappable: true);
+        var hint = Label(world, "Hint", cover, Bottom, new Vector2(0f, 360f), new Vector2(900f, 120f), "TAP TO PLAY", 84f, Color.White, bold: true);
+        world.Tweens.Scale(hint.Transform, 1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var tap = cover.GameObject.AddComponent<Button>(b => b.TargetGraphic = coverImage);
+        tap.OnClick.Add(() => cover.GameObject.SetActive(false));
+        return new InGamePanel(root.GameObject, cover.GameObject, tap, fastForward);
+    }
+}

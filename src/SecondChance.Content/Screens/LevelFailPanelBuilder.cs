@@ -1,0 +1,81 @@
+using System.Numerics;
+using Vesta;
+using Vesta.Ui;
+using SecondChance.Content.Audio;
+using Vintor.Level;
+using Vintor.Screens;
+using static SecondChance.Content.Screens.UiKit;
+
+namespace SecondChance.Content.Screens;
+
+/// <summary>The parts of the level-fail panel that the rest of the rig wires to.</summary>
+public sealed record LevelFailPanel(
+    GameObject Root,
+    LevelFailScreen Screen,
+    Text ChapterLabel,
+    Button FreeRewind,
+    Button CashRewind,
+    Button AdvertRewind,
+    Button Restart,
+    Button SkipLevel);
+
+/// <summary>
+/// The level-fail panel: a red banner, the chapter label, two lines of text, the rewind buttons with their prices
+/// (free, 600 cash, an advert), restart and the skip-level advert.
+/// </summary>
+public static class LevelFailPanelBuilder
+{
+    public static LevelFailPanel Build(World world, Transform canvas)
+    {
+        var root = Fill(world, "LevelFailPanel", canvas);
+        Paint(root, new Color(0.08f, 0.02f, 0.04f, 0.86f), tappable: true);
+
+        var banner = Place(world, "FailBanner", root, Top, new Vector2(0f, -260f), new Vector2(880f, 200f));
+        Paint(Place(world, "Lip", banner, Centre, new Vector2(0f, -12f), new Vector2(880f, 200f)), ScreenPalette.DeepAlarm, ScreenArt.Card);
+        Paint(Fill(world, "Ribbon", banner), ScreenPalette.Alarm, ScreenArt.Card);
+        Label(world, "Title", banner, Centre, Vector2.Zero, new Vector2(840f, 140f), "WRONG CHOICE", 100f, Color.White, bold: true);
+
+        var chapter = Label(world, "ChapterLabel", root, Top, new Vector2(0f, -440f), new Vector2(800f, 80f), "CHAPTER 1", 60f, ScreenPalette.Gold, bold: true);
+        var line1 = Label(world, "FailText1", root, Top, new Vector2(0f, -540f), new Vector2(900f, 70f), "The story took a bad turn.", 50f, ScreenPalette.Paper);
+        var line2 = Label(world, "FailText2", root, Top, new Vector2(0f, -610f), new Vector2(900f, 70f), "Rewind time and choose again.", 44f, ScreenPalette.Stone);
+
+        var free = Pill(world, "RewindFree", root, Centre, new Vector2(0f, 140f), new Vector2(700f, 150f), "<< REWIND  FREE", ScreenPalette.Go, ScreenPalette.DeepGo, 60f);
+        var cash = Pill(world, "RewindCash", root, Centre, new Vector2(0f, 200f), new Vector2(700f, 140f), "<< REWIND   $600", ScreenPalette.Gold, ScreenPalette.DeepGold, 56f);
+        var advert = Pill(world, "RewindAdvert", root, Centre, new Vector2(0f, 20f), new Vector2(700f, 140f), "<< REWIND   AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 56f,
+            firstChild: rect => NoVideoMarker(world, rect));
+        var restart = Pill(world, "Restart", root, Centre, new Vector2(0f, -170f), new Vector2(520f, 120f), "RESTART", ScreenPalette.Harbour, ScreenPalette.Night, 52f);
+        var skip = Pill(world, "SkipLevel", root, Centre, new Vector2(0f, -320f), new Vector2(520f, 100f), "SKIP LEVEL  AD >", ScreenPalette.Stone, ScreenPalette.Harbour, 40f);
+        cash.GameObject.SetActive(false);
+        advert.GameObject.SetActive(false);
+        free.GameObject.SetActive(false);
+
+        var screen = root.GameObject.AddComponent<LevelFailScreen>(s =>
+        {
+            s._simpleRewind = free.Transform;
+            s._rewindWithCash = cash.Transform;
+            s._rewindWithRV = advert.Transform;
+            s._skipLevelButton = skip.Transform;
+            s.restartButton = restart.Transform;
+            s.levelFailBanner = banner;
+            s._levelNoText = chapter.Transform;
+            s._failText1 = line1.Transform;
+            s._failText2 = line2.Transform;
+        });
+        root.GameObject.AddComponent<PlaySoundOnShow>(p => p.soundName = ScreenSounds.Failure);
+        root.GameObject.SetActive(false);
+        return new LevelFailPanel(root.GameObject, screen, chapter, free, cash, advert, restart, skip);
+    }
+
+    /// <summary>
+    /// The first child of an advert button: a tag shown when no advert could be played. It sits above the button's
+    /// top edge, since the face drawn after it covers the button itself.
+    /// </summary>
+    public static GameObject NoVideoMarker(World world, Transform button)
+    {
+        var tag = Place(world, "NoVideo", button, TopRight, new Vector2(-110f, 40f), new Vector2(220f, 60f));
+        Paint(tag, ScreenPalette.Alarm, ScreenArt.Pill);
+        Write(Fill(world, "Text", tag), "NO VIDEO", 30f, Color.White, bold: true);
+        tag.GameObject.SetActive(false);
+        return tag.GameObject;
+    }
+}

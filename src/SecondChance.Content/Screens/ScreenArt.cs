@@ -1,0 +1,101 @@
+using Vesta;
+using Vesta.Rendering;
+
+namespace SecondChance.Content.Screens;
+
+/// <summary>
+/// The procedural pictures of the screens. White shapes are tinted by their image's colour; each picture is
+/// made once per process, since sprites are immutable once drawn.
+/// </summary>
+public static class ScreenArt
+{
+    private static readonly Lazy<Sprite> PillSprite = new(() => Sprite.RoundedRectangle("ui-pill", 256, 96, 48, Color.White));
+    private static readonly Lazy<Sprite> CardSprite = new(() => Sprite.RoundedRectangle("ui-card", 256, 256, 40, Color.White));
+    private static readonly Lazy<Sprite> DotSprite = new(() => Sprite.Circle("ui-dot", 128, Color.White));
+    private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.SoftDot("ui-glow", 128, Color.White));
+    private static readonly Lazy<Sprite> NightSprite = new(() =>
+        Sprite.VerticalGradient("ui-night", 4, 256, ScreenPalette.Night, ScreenPalette.Ink));
+    private static readonly Lazy<Sprite> BillSprite = new(() => Bill());
+    private static readonly Lazy<Sprite> ScaleSprite = new(() => MeterScale());
+    private static readonly Lazy<Sprite> ScanLinesSprite = new(() =>
+        Sprite.FromFunction("ui-scanlines", 4, 64, (_, v) => ((int)(v * 64) % 4) < 2 ? new Color(0f, 0f, 0f, 0.35f) : Color.Clear));
+
+    private static readonly Lazy<Sprite> SwitchOnSprite = new(() => Switch("ui-switch-on", on: true));
+    private static readonly Lazy<Sprite> SwitchOffSprite = new(() => Switch("ui-switch-off", on: false));
+    private static readonly Lazy<Sprite> RingSprite = new(() => Sprite.Ring("ui-ring", 128, 18, Color.White));
+
+    public static Sprite Pill => PillSprite.Value;
+
+    public static Sprite SwitchOn => SwitchOnSprite.Value;
+
+    public static Sprite SwitchOff => SwitchOffSprite.Value;
+
+    public static Sprite Ring => RingSprite.Value;
+
+    public static Sprite Card => CardSprite.Value;
+
+    public static Sprite Dot => DotSprite.Value;
+
+    public static Sprite Glow => GlowSprite.Value;
+
+    public static Sprite NightGradient => NightSprite.Value;
+
+    public static Sprite CashBill => BillSprite.Value;
+
+    /// <summary>The needle meter's scale, 576 units wide: 2x beyond ±216, 2.5x between ±74 and ±216, 3x in the middle.</summary>
+    public static Sprite MultiplierScale => ScaleSprite.Value;
+
+    public static Sprite ScanLines => ScanLinesSprite.Value;
+
+    /// <summary>The scale's picture is 288 pixels for its 576 units, so one pixel is two units.</summary>
+    private static Sprite MeterScale()
+    {
+        const int width = 288;
+        const int height = 48;
+        var outer = ScreenPalette.Go;
+        var middle = ScreenPalette.Sky;
+        var inner = ScreenPalette.Gold;
+        return Sprite.FromFunction("ui-meter-scale", width, height, (u, v) =>
+        {
+            var x = Math.Abs(u * 576f - 288f);
+            var band = x > 216f ? outer : x > 74f ? middle : inner;
+            var edge = Math.Min(Math.Min(u * width, (1f - u) * width), Math.Min(v * height, (1f - v) * height));
+            var divider = Math.Abs(x - 216f) < 2f || Math.Abs(x - 74f) < 2f;
+            if (divider) return ScreenPalette.Night;
+            return edge < 2f ? ScreenPalette.Night : band;
+        });
+    }
+
+    /// <summary>A toggle: a green track with the knob right when on, a grey one with the knob left when off.</summary>
+    private static Sprite Switch(string name, bool on)
+    {
+        const int width = 160;
+        const int height = 80;
+        var track = on ? ScreenPalette.Go : ScreenPalette.Stone;
+        var knobX = on ? width - height * 0.5f : height * 0.5f;
+        return Sprite.FromFunction(name, width, height, (u, v) =>
+        {
+            var px = u * width;
+            var py = v * height;
+            var r = height * 0.5f;
+            var kx = px - knobX;
+            var ky = py - r;
+            var knob = Math.Clamp(r - 8f - MathF.Sqrt(kx * kx + ky * ky) + 0.5f, 0f, 1f);
+            var cx = Math.Clamp(px, r, width - r);
+            var dx = px - cx;
+            var inside = Math.Clamp(r - MathF.Sqrt(dx * dx + ky * ky) + 0.5f, 0f, 1f);
+            var color = Color.Lerp(track, Color.White, knob);
+            return color.WithAlpha(inside);
+        });
+    }
+
+    private static Sprite Bill() => Sprite.FromFunction("ui-bill", 96, 48, (u, v) =>
+    {
+        var border = u < 0.06f || u > 0.94f || v < 0.1f || v > 0.9f;
+        var dx = (u - 0.5f) * 2f;
+        var dy = (v - 0.5f) * 2f * 0.5f;
+        var seal = dx * dx + dy * dy * 4f < 0.09f;
+        if (border) return Color.FromHex("#1e7d45");
+        return seal ? Color.FromHex("#c9f2d2") : Color.FromHex("#58c27d");
+    });
+}

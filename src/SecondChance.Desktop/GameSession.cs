@@ -1,0 +1,56 @@
+using KestovaSDK.Base;
+using SecondChance.Content;
+using SecondChance.Content.Boot;
+using SecondChance.LocalServices;
+using Vesta;
+using Vesta.Storage;
+
+namespace SecondChance.Desktop;
+
+/// <summary>One run of the game: the world, its local services and the build list, started at the boot scene.</summary>
+public sealed class GameSession : IDisposable
+{
+    private const double HeadlessAppOpenSeconds = 1;
+
+    private readonly FileLogSink? _fileLog;
+
+    public GameSession(DesktopOptions options, IWallClock clock, TextWriter console)
+    {
+        DataFolder = Vesta.Storage.DataFolder.Resolve("SecondChance", options.DataDir, Environment.GetEnvironmentVariable);
+        World = new World(new WorldOptions { DataFolder = DataFolder, Seed = options.Seed, IsEditor = options.Editor, Clock = clock, DeviceIdentifier = DeviceIdentifier() });
+        World.Log.AddSink(new ConsoleLogSink(console, colors: !System.Console.IsOutputRedirected));
+        if (options.LogFile is not null)
+        {
+            _fileLog = new FileLogSink(options.LogFile);
+            World.Log.AddSink(_fileLog);
+        }
+
+        var problems = new List<string>();
+        var servicesPath = options.ServicesFile ?? Path.Combine(DataFolder, LocalServicesSettings.DefaultFileName);
+        var settings = LocalServicesSettings.Load(servicesPath, problems);
+        foreach (var problem in problems) World.Log.Warning($"Services file: {problem}");
+        // Nobody is at a headless run: full-screen adverts close on their own, and the boot's app-open advert soon.
+        if (options.Headless)
+            settings = settings with { Ads = settings.Ads with { AutoClose = true, AppOpen = settings.Ads.AppOpen with { CountdownSeconds = Math.Min(settings.Ads.AppOpen.CountdownSeconds, HeadlessAppOpenSeconds) } } };
+
+        SDKBase.Configure(settings.ApplyTo(SdkAuthoring.BuildSettings()));
+        Services = LocalServiceSet.Install(World, settings, DataFolder, options.Seed, options.Offline);
+        BuildOrder.Register(World);
+        World.Scenes.LoadScene(0);
+    }
+
+    public World World { get; }
+
+    public string DataFolder { get; }
+
+    public LocalServiceSet Services { get; }
+
+    public void Dispose() => _fileLog?.Dispose();
+
+    /// <summary>A stable identifier of this machine and user, without revealing either.</summary>
+    private static string DeviceIdentifier()
+    {
+        var bytes = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Environment.MachineName + "/" + Environment.UserName));
+        return Convert.ToHexStringLower(bytes.AsSpan(0, 16));
+    }
+}

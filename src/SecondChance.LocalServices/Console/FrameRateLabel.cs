@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Numerics;
+using Vesta;
+using Vesta.Ui;
+
+namespace SecondChance.LocalServices.Console;
+
+/// <summary>The debug console's frame-rate label: frames per second over half-second windows of real time, top left.</summary>
+public sealed class FrameRateLabel : Behaviour
+{
+    public const int SortOrder = 2001;
+
+    private const double Window = 0.5;
+
+    private double _windowStart;
+    private int _frames;
+    private Text? _label;
+
+    public string Text { get; private set; } = "FPS: -";
+
+    public double FramesPerSecond { get; private set; }
+
+    protected override void Awake()
+    {
+        World.DontDestroyOnLoad(GameObject);
+        _windowStart = Time.RealtimeSinceStartup;
+        var canvas = World.CreateUiObject("FPS Canvas", Transform);
+        canvas.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
+        var label = World.CreateUiObject("FPS Text", canvas.Transform);
+        var rect = label.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchoredPosition = new Vector2(16f, -12f);
+        rect.SizeDelta = new Vector2(320f, 48f);
+        _label = label.AddComponent<Text>(t =>
+        {
+            t.Value = Text;
+            t.FontSize = 30f;
+            t.Color = Color.FromHex("#7cfc9a");
+            t.RaycastTarget = false;
+        });
+    }
+
+    protected override void Update()
+    {
+        _frames++;
+        var elapsed = Time.RealtimeSinceStartup - _windowStart;
+        if (elapsed < Window) return;
+        FramesPerSecond = _frames / elapsed;
+        Text = string.Format(CultureInfo.InvariantCulture, "FPS: {0:0}", FramesPerSecond);
+        if (_label.IsAlive()) _label.Value = Text;
+        _frames = 0;
+        _windowStart = Time.RealtimeSinceStartup;
+    }
+}

@@ -1,0 +1,69 @@
+using SecondChance.LocalServices.Ads;
+using SecondChance.LocalServices.Analytics;
+using SecondChance.LocalServices.Consent;
+using SecondChance.LocalServices.Console;
+using SecondChance.LocalServices.Haptics;
+using SecondChance.LocalServices.Mediation;
+using SecondChance.LocalServices.MobileAds;
+using SecondChance.LocalServices.Network;
+using SecondChance.LocalServices.RemoteConfig;
+using SecondChance.LocalServices.Review;
+using Vesta;
+using Vintor.Platform;
+
+namespace SecondChance.LocalServices;
+
+/// <summary>Every local stand-in of one world, wired together and installed as the world's platform services.</summary>
+public sealed class LocalServiceSet
+{
+    private LocalServiceSet(World world, LocalServicesSettings settings, string dataFolder, int seed, bool offline, IUrlOpener urlOpener)
+    {
+        Network = new LocalAdNetwork(world, settings.Ads, seed);
+        world.AddSystem(Network);
+        Mediation = new LocalAdMediation(world, settings.Mediation, Network);
+        MobileAds = new LocalMobileAds(world, Network, settings.MobileAdsInitLatencySeconds);
+        Events = new EventLog(dataFolder, world.Clock, world.Log, settings.Analytics.MaxEventLogBytes);
+        Analytics = new LocalAnalytics(world, Events, settings.Analytics, new LocalRemoteConfig(world, dataFolder, settings.RemoteConfig));
+        Haptics = new LocalHaptics(world);
+        Review = new LocalInAppReview(world);
+        Reachability = new LocalNetworkReachability(() => world.Time.RealtimeSinceStartup, offline);
+        Services = new PlatformServices
+        {
+            AdMediation = Mediation,
+            MobileAds = MobileAds,
+            Analytics = Analytics,
+            Attribution = new LocalAttribution(Events),
+            GameAnalytics = new LocalGameAnalytics(Events),
+            Haptics = Haptics,
+            Review = Review,
+            DebugConsole = new LocalDebugConsole(),
+            UrlOpener = urlOpener,
+            Reachability = Reachability,
+        };
+        Services.Install(world);
+        LocalDebugConsole.Register(world, Reachability.ToggleOffline);
+        Mediation.ConsentFormRequested += completed => ConsentForm.Open(world, Mediation.SetHasUserConsent, completed);
+    }
+
+    public PlatformServices Services { get; }
+
+    public LocalAdNetwork Network { get; }
+
+    public LocalAdMediation Mediation { get; }
+
+    public LocalMobileAds MobileAds { get; }
+
+    public LocalAnalytics Analytics { get; }
+
+    public EventLog Events { get; }
+
+    public LocalHaptics Haptics { get; }
+
+    public LocalInAppReview Review { get; }
+
+    public LocalNetworkReachability Reachability { get; }
+
+    /// <summary>Builds the stand-ins for <paramref name="world"/> and installs them; URLs open through the engine's opener.</summary>
+    public static LocalServiceSet Install(World world, LocalServicesSettings settings, string dataFolder, int seed, bool offline) =>
+        new(world, settings, dataFolder, seed, offline, world.Application.UrlOpener);
+}

@@ -1,0 +1,7 @@
+namespace Vintor.Platform;
+
+public enum AttributionEnvironment
+{
+    Sandbox,
+    Production,
+}

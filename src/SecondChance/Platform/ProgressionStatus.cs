@@ -1,0 +1,8 @@
+namespace Vintor.Platform;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

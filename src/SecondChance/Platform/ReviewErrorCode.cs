@@ -1,0 +1,9 @@
+namespace Vintor.Platform;
+
+public enum ReviewErrorCode
+{
+    NoError,
+    PlayStoreNotFound,
+    ErrorRequestingFlow,
+    ErrorLaunchingFlow,
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+using Vesta;
+using Vesta.Routines;
+using Vesta.Ui;
+using Vintor.Core;
+
+namespace Vintor.Screens;
+
+/// <summary>
+/// Owns every change of the saved cash balance and the level-end reward: the plain collect, the collect doubled
+/// by the needle meter, and the move on to the next level once the reward is credited.
+/// </summary>
+public sealed class EconomyManager : Behaviour
+{
+    public const int LevelReward = 100;
+    public const float CreditDelay = 0.9f;
+    public const float CloseDelay = 0.75f;
+
+    public static EconomyManager? instance;
+
+    public Text? simpleCashTxt;
+    public Text? doubleCashTxt;
+    public int rewardedCash;
+    public int doubleCash;
+    public Text? playerCashTxt;
+    public MoneySpawner? _cashButton;
+    public RewardedCoinMeter? _rewardedCoinMeter;
+    public GameObject? cashBar;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        rewardedCash = LevelReward;
+        if (simpleCashTxt.IsAlive()) simpleCashTxt.Value = CashText.Format(rewardedCash);
+        UpdatePlayerCashUI();
+    }
+
+    /// <summary>The plain collect: the fixed reward, no advert.</summary>
+    public void OnClickCollectCashBtn()
+    {
+        if (cashBar.IsAlive()) cashBar.SetActive(true);
+        if (_cashButton.IsAlive()) _cashButton.SpawnCash();
+        if (OnClickDisableButton.Instance.IsAlive()) OnClickDisableButton.Instance.DisableButtons();
+        StartRoutine(OnClickCashBtnDelay(CreditDelay));
+    }
+
+    /// <summary>The doubled collect, after the rewarded advert succeeded; credits the multiplier frozen now.</summary>
+    public void OnClickDoubleCashBtn()
+    {
+        if (cashBar.IsAlive()) cashBar.SetActive(true);
+        StartRoutine(OnClickDoubleCashBtnDelay(CreditDelay));
+    }
+
+    public void SetDoubleCashTxt(int xAmount)
+    {
+        doubleCash = xAmount * rewardedCash;
+        if (doubleCashTxt.IsAlive()) doubleCashTxt.Value = CashText.Format(doubleCash);
+    }
+
+    public void AddCashInSaveFile(int cash)
+    {
+        SaveData.Instance.Cash += cash;
+        SaveSystem.SaveProgress();
+        UpdatePlayerCashUI();
+    }
+
+    /// <summary>Takes a price off the balance, never below 0; the caller checks beforehand that it is covered.</summary>
+    public void SubtractCashInSaveFile(int cash)
+    {
+        var save = SaveData.Instance;
+        save.Cash = Math.Max(0, save.Cash - cash);
+        SaveSystem.SaveProgress();
+        UpdatePlayerCashUI();
+    }
+
+    internal void UpdatePlayerCashUI()
+    {
+        if (playerCashTxt.IsAlive()) playerCashTxt.Value = CashText.Format(SaveData.Instance.Cash);
+    }
+
+    private IEnumerator OnClickCashBtnDelay(float delay)
+    {
+        PlayCollectSound();
+        if (_rewardedCoinMeter.IsAlive()) _rewardedCoinMeter.StopRewardedMeter();
+        yield return new WaitForSeconds(delay);
+        AddCashInSaveFile(rewardedCash);
+        yield return CloseMiddlePart();
+    }
+
+    private IEnumerator OnClickDoubleCashBtnDelay(float delay)
+    {
+        if (_rewardedCoinMeter.IsAlive()) _rewardedCoinMeter.StopRewardedMeter();
+        PlayCollectSound();
+        yield return new WaitForSeconds(delay);
+        AddCashInSaveFile(_rewardedCoinMeter.IsAlive() ? _rewardedCoinMeter.DoubleReward : rewardedCash);
+        yield return CloseMiddlePart();
+    }
+
+    private static IEnumerator CloseMiddlePart()
+    {
+        yield return new WaitForSeconds(CloseDelay);
+        if (UiManager.instance.IsAlive()) UiManager.instance.Next();
+    }
+
+    private static void PlayCollectSound()
+    {
+        if (SoundManager.instance.IsAlive()) SoundManager.instance.PlaySFXSound("collectcashbutton");
+    }
+
+    internal static void ResetStatics() => instance = null;
+}

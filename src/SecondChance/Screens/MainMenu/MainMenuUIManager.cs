@@ -1,0 +1,47 @@
+using System.Globalization;
+using Vesta;
+using Vesta.Ui;
+using Vintor.Core;
+using Vintor.Scenes;
+
+namespace Vintor.Screens;
+
+/// <summary>The main menu: shows the next chapter and the balance, and its play button starts the saved level.</summary>
+public sealed class MainMenuUIManager : Behaviour
+{
+    /// <summary>The menu's place in the build order, after the services boot scene.</summary>
+    public const int BuildIndex = 1;
+
+    public static MainMenuUIManager? Instance;
+
+    public Text? cash;
+    public Text? chapterNum;
+    public LoadingPanel? loadingPanelObj;
+
+    protected override void Awake()
+    {
+        Time.TimeScale = 1f;
+        Instance = this;
+    }
+
+    protected override void Start()
+    {
+        var data = GameData.Instance;
+        data.CurrentLevel = SaveData.Instance.Level;
+        if (chapterNum.IsAlive()) chapterNum.Value = "Chapter " + data.CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        if (cash.IsAlive()) cash.Value = CashText.Format(SaveData.Instance.Cash);
+    }
+
+    public void OnClickPlayButton()
+    {
+        if (SoundManager.instance.IsAlive()) SoundManager.instance.PlaySFXSound("play");
+        LoadScene(GameData.Instance.ReturnNextSceneName());
+    }
+
+    public void LoadScene(string sceneName)
+    {
+        if (loadingPanelObj.IsAlive()) loadingPanelObj.LoadScene(sceneName);
+    }
+
+    internal static void ResetStatics() => Instance = null;
+}

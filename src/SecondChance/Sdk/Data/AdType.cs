@@ -1,0 +1,7 @@
+namespace KestovaSDK.Data;
+
+public enum AdType
+{
+    Interstitial = 0,
+    Rewarded = 1,
+}

@@ -1,0 +1,7 @@
+namespace KestovaSDK.Data;
+
+public enum PanelState
+{
+    Open = 0,
+    Close = 1,
+}

@@ -1,0 +1,61 @@
+using KestovaSDK.Base;
+using SecondChance.Desktop;
+
+namespace SecondChance.Tests.Sdk;
+
+[Collection(SdkCollection.Name)]
+public sealed class DesktopProgramTests
+{
+    [Theory]
+    [InlineData("--seconds", "unknown", "--seconds needs a positive number of seconds, not \"unknown\"")]
+    [InlineData("--seconds", "-1", "--seconds needs a positive number of seconds, not \"-1\"")]
+    [InlineData("--frames", "2.5", "--frames needs a positive whole number, not \"2.5\"")]
+    [InlineData("--seed", "x", "--seed needs a whole number, not \"x\"")]
+    [InlineData("--data-dir", null, "--data-dir needs a value")]
+    [InlineData("--log", "--headless", "--log needs a value")]
+    [InlineData("--fast", null, "unknown option --fast (see --help)")]
+    public void BadOptionsGiveOneLineReasons(string option, string? value, string reason)
+    {
+        string[] args = value is null ? [option] : [option, value];
+
+        Assert.Null(DesktopOptions.Parse(args, out var error));
+        Assert.Equal(reason, error);
+    }
+
+    [Fact]
+    public void OptionsAreReadAndAScreenshotNeedsAWindow()
+    {
+        var options = DesktopOptions.Parse(["--headless", "--seconds", "2.5", "--frames", "90", "--seed", "-4", "--editor", "--offline", "--data-dir", "d", "--log", "l", "--services", "s"], out _);
+
+        Assert.Equal(new DesktopOptions { Headless = true, Seconds = 2.5, Frames = 90, Seed = -4, Editor = true, Offline = true, DataDir = "d", LogFile = "l", ServicesFile = "s" }, options);
+        Assert.Null(DesktopOptions.Parse(["--headless", "--screenshot", "shot.png"], out var error));
+        Assert.Equal("--screenshot needs a window; leave out --headless", error);
+    }
+
+    [Fact]
+    public void AHeadlessRunBootsToTheSceneAtBuildIndexOneWithinFiveSeconds()
+    {
+        var folder = Directory.CreateTempSubdirectory("desktop-run").FullName;
+        try
+        {
+            var logFile = Path.Combine(folder, "run.log");
+            File.WriteAllText(Path.Combine(folder, "services.json"), """{ "mediation": { "initLatency": 0.5 }, "sdk": { "medixaSdkKey": "k3y-never-logged" } }""");
+            var console = new StringWriter();
+
+            var exit = GameProgram.Run(new DesktopOptions { Headless = true, Seconds = 5, DataDir = folder, LogFile = logFile }, console);
+
+            Assert.Equal(0, exit);
+            var log = File.ReadAllText(logFile);
+            Assert.Contains("Scene loaded: Title [1]", log);
+            Assert.Contains("Stopped after 300 frames (5.00 s) in Title [1]", log);
+            Assert.Contains("SDK Log : SDK~Medix SDK Initialized", log);
+            Assert.DoesNotContain("k3y-never-logged", log + console);
+            Assert.True(File.Exists(Path.Combine(folder, "preferences.json")));
+        }
+        finally
+        {
+            SdkRuntime.ResetStatics();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

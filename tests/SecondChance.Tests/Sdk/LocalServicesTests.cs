@@ -1,0 +1,125 @@
+using KestovaSDK.Base;
+using SecondChance.LocalServices;
+using SecondChance.LocalServices.Console;
+using Vesta;
+using Vesta.Hosting;
+using Vesta.Input;
+using Vintor.Platform;
+
+namespace SecondChance.Tests.Sdk;
+
+[Collection(SdkCollection.Name)]
+public sealed class LocalServicesTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("local-services").FullName;
+
+    public void Dispose()
+    {
+        SdkRuntime.ResetStatics();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private (HeadlessHost Host, LocalServiceSet Services) Install(string servicesJson = "{}")
+    {
+        var host = new HeadlessHost(new WorldOptions { DataFolder = _folder });
+        var problems = new List<string>();
+        File.WriteAllText(Path.Combine(_folder, "services.json"), servicesJson);
+        var settings = LocalServicesSettings.Load(Path.Combine(_folder, "services.json"), problems);
+        foreach (var problem in problems) host.World.Log.Warning(problem);
+        return (host, LocalServiceSet.Install(host.World, settings, _folder, seed: 1, offline: false));
+    }
+
+    [Fact]
+    public void MediationReportsItsInitialisationAfterTheSetLatencyOnTheFrameLoop()
+    {
+        var (host, services) = Install("""{ "mediation": { "initLatency": 0.5 } }""");
+        var reported = 0;
+        services.Mediation.Initialized += () => reported++;
+
+        services.Mediation.Initialize();
+        services.Mediation.Initialize();
+        host.RunFor(0.45);
+        Assert.False(services.Mediation.IsInitialized);
+        host.RunFor(0.1);
+
+        Assert.True(services.Mediation.IsInitialized);
+        Assert.Equal(1, reported);
+    }
+
+    [Fact]
+    public void TheConsoleOpensWithBackquoteAndItsOfflineKeyFlipsTheNetworkOnlyWhileOpen()
+    {
+        var (host, services) = Install();
+        var world = host.World;
+        var console = world.Instantiate(world.Resources.Load<Prefab>(IDebugConsole.ConsoleResourceName)!).GetComponent<DebugConsoleOverlay>()!;
+        world.Log.Warning("careful");
+        var online = services.Reachability.Current;
+
+        world.Input.PressKey(Key.O);
+        host.Step(2);
+        Assert.Equal(online, services.Reachability.Current);
+
+        world.Input.PressKey(Key.BackQuote);
+        host.Step(2);
+        world.Input.PressKey(Key.O);
+        host.Step(2);
+
+        Assert.True(console.IsOpen);
+        Assert.True(console.Panel!.ActiveSelf);
+        Assert.Equal(NetworkReachability.NotReachable, services.Reachability.Current);
+        Assert.Equal(NetworkReachability.NotReachable, world.Application.InternetReachability);
+        Assert.Contains("<color=#ffd166>careful</color>", console.Output!.Value);
+    }
+
+    [Fact]
+    public void TheWindowLeavingThePlayerIsOneBackgroundChangeAndItsReturnOneForegroundChange()
+    {
+        var (host, services) = Install();
+        var states = new List<AppState>();
+        services.MobileAds.AppStateNotifier.AppStateChanged += states.Add;
+
+        host.World.Application.ReportFocus(false);
+        host.World.Application.ReportBackground(true);
+        host.Step();
+        host.World.Application.ReportBackground(false);
+        host.World.Application.ReportFocus(true);
+        host.Step();
+
+        Assert.Equal([AppState.Background, AppState.Foreground], states);
+    }
+
+    [Fact]
+    public void ABadServicesFileKeepsTheDefaultsAndNamesEachProblemWithoutItsSecrets()
+    {
+        var problems = new List<string>();
+        var path = Path.Combine(_folder, "bad.json");
+        File.WriteAllText(path, """{ "mediation": { "initLatency": "soon", "consentGeography": "moon" }, "sdk": { "medixaSdkKey": 42, "keyStorePass": "hunter2" }, "extra": 1 }""");
+
+        var settings = LocalServicesSettings.Load(path, problems);
+
+        Assert.Equal(new LocalServicesSettings().Mediation, settings.Mediation);
+        Assert.Equal("hunter2", settings.SdkOverrides!.KeyStorePass);
+        Assert.Equal(4, problems.Count);
+        Assert.DoesNotContain(problems, p => p.Contains("hunter2", StringComparison.Ordinal));
+        File.WriteAllText(path, "{ not json");
+        Assert.Equal(new LocalServicesSettings(), LocalServicesSettings.Load(path, problems));
+        Assert.Contains("not valid JSON", problems[^1]);
+    }
+
+    [Fact]
+    public void TheConsentFormRecordsTheChoiceAndCompletesOnce()
+    {
+        var (host, services) = Install();
+        var results = new List<AdError?>();
+        services.Mediation.ShowConsentFormForExistingUser(results.Add);
+        host.Step();
+        var form = host.World.Scenes.Persistent.Find(SecondChance.LocalServices.Consent.ConsentForm.ObjectName)!;
+
+        host.World.Input.TapCentreOf(form.Find("Card/Refuse Button")!);
+        host.Step(3);
+
+        Assert.Equal([null], results);
+        Assert.False(services.Mediation.HasUserConsent);
+        Assert.False(form.IsAlive());
+    }
+}
