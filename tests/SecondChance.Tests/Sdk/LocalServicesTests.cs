@@ -1,8 +1,8 @@
-using SecondChance.LocalServices.Console;
 using SecondChance.LocalServices;
+using SecondChance.LocalServices.Console;
+using Vesta;
 using Vesta.Hosting;
 using Vesta.Input;
-using Vesta;
 using Vintor.Core;
 using Vintor.Platform;
 
