@@ -3,12 +3,15 @@ using KestovaSDK.Modules.Dialogs;
 using KestovaSDK.Modules.Settings;
 using KestovaSDK.Utilites;
 using SecondChance.Content.Boot;
+using SecondChance.Content.Chapters;
 using SecondChance.Content.Screens;
+using SecondChance.Content.Validation;
+using Vintor.Core;
 using Vesta;
 
 namespace SecondChance.Content;
 
-/// <summary>The build list (0 the services boot, 1 the main menu) and the resources the SDK loads by name.</summary>
+/// <summary>The build list (0 the services boot, 1 the main menu, then the level scenes) and the resources loaded by name.</summary>
 public static class BuildOrder
 {
     /// <summary>The main menu's cross-promotion link.</summary>
@@ -22,5 +25,10 @@ public static class BuildOrder
         world.Resources.Register(PrivacyPolicy.ResourceName, PrivacyPolicyPrefab.Create());
         world.Scenes.Add(BootScene.Name, BootScene.Build);
         world.Scenes.Add(MainMenuSceneBuilder.Definition(new ScreenLinks(SDKBase.PrivacyPolicyURL, CrossPromotionUrl)));
+        world.Scenes.Add(CourtRoomScene.Name, CourtRoomScene.Build);
+
+        var catalogue = Catalogue.Create();
+        world.Resources.Register(nameof(GameData), catalogue);
+        ContentValidator.ValidateCatalogue(catalogue, world.Scenes);
     }
 }
