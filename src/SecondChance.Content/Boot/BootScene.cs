@@ -9,7 +9,7 @@ namespace SecondChance.Content.Boot;
 
 /// <summary>
 /// The services boot scene (build index 0): the game's name on the night backdrop, the loading bar with its
-/// percentage and the version, all driven by the SDK manager.
+/// percentage and the version above the banner's place, all driven by the SDK manager.
 /// </summary>
 public static class BootScene
 {
@@ -23,14 +23,14 @@ public static class BootScene
         Label(world, "Game Title", canvas, Centre, new Vector2(0f, 200f), new Vector2(1000f, 160f), "Second Chance", 110f, ScreenPalette.Paper, bold: true);
         Label(world, "Studio", canvas, Centre, new Vector2(0f, 90f), new Vector2(1000f, 60f), "Kestova Lab", 40f, ScreenPalette.Stone);
 
-        var bar = Place(world, "Loading Bar", canvas, Bottom, new Vector2(0f, 420f), new Vector2(700f, 36f));
+        var bar = Place(world, "Loading Bar", canvas, Bottom, new Vector2(0f, 460f), new Vector2(700f, 36f));
         Paint(bar, ScreenPalette.Ink);
         var fill = Paint(Fill(world, "Loading Bar Fill", bar), ScreenPalette.Harbour);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var percentage = Label(world, "Loading Text", canvas, Bottom, new Vector2(0f, 500f), new Vector2(700f, 60f), "", 40f, ScreenPalette.Paper);
-        var version = Label(world, "Version Text", canvas, Bottom, new Vector2(0f, 100f), new Vector2(700f, 50f), "", 30f, ScreenPalette.Stone);
+        var percentage = Label(world, "Loading Text", canvas, Bottom, new Vector2(0f, 540f), new Vector2(700f, 60f), "", 40f, ScreenPalette.Paper);
+        var version = Label(world, "Version Text", canvas, Bottom, new Vector2(0f, 330f), new Vector2(700f, 50f), "", 30f, ScreenPalette.Stone);
 
         scene.CreateObject("SDK Manager").AddComponent<KestovaSdkManager>(manager =>
         {
