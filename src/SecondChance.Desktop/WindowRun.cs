@@ -8,7 +8,7 @@ public static class WindowRun
     private const string HeadlessHint = " Run with --headless to play without a window.";
 
     /// <summary>False, with the reason, when no window can be opened (no display).</summary>
-    public static bool Run(GameSession session, DesktopOptions options, CancellationToken stop, out string? reason)
+    public static bool Run(GameSession session, DesktopOptions options, FramePlay play, CancellationToken stop, out string? reason)
     {
         // The native window library cannot recover from a missing display on Linux, so that case is caught first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -34,7 +34,16 @@ public static class WindowRun
             return false;
         }
         reason = null;
-        while (!stop.IsCancellationRequested && host.RunFrame()) { }
+        using var audio = new AudioOutput(session.World);
+        // A finished script leaves the player in the game; only a failed one (or a content fault) stops the window.
+        var scripted = play.HasScript;
+        while (!stop.IsCancellationRequested)
+        {
+            if (!play.BeforeFrame(host.RequestScreenshot) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;
+            if (!host.RunFrame()) break;
+            audio.Update();
+            play.AfterFrame();
+        }
         return true;
     }
 }
