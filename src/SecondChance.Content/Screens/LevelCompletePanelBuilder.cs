@@ -63,14 +63,15 @@ public static class LevelCompletePanelBuilder
         var coinRewardText = Label(world, "Reward", middle, Top, new Vector2(30f, -130f), new Vector2(400f, 90f), "100", 84f, ScreenPalette.Ink, bold: true);
         Paint(Place(world, "RewardBill", middle, Top, new Vector2(-150f, -130f), new Vector2(110f, 56f)), Color.White, ScreenArt.CashBill);
 
-        var scale = Place(world, "MeterScale", middle, Centre, new Vector2(0f, 10f), new Vector2(576f, 96f));
+        var meterArea = Place(world, "Meter", middle, Centre, new Vector2(0f, 74f), new Vector2(640f, 200f));
+        var scale = Place(world, "MeterScale", meterArea, Centre, new Vector2(0f, -64f), new Vector2(576f, 96f));
         Paint(scale, Color.White, ScreenArt.MultiplierScale);
         BandCaption(world, scale, -252f, "2x");
         BandCaption(world, scale, -145f, "2.5x");
         BandCaption(world, scale, 0f, "3x");
         BandCaption(world, scale, 145f, "2.5x");
         BandCaption(world, scale, 252f, "2x");
-        var needle = Place(world, "Needle", scale, Centre, new Vector2(-288f, -64f), new Vector2(28f, 150f));
+        var needle = Place(world, "Needle", meterArea, Centre, new Vector2(-288f, -64f), new Vector2(22f, 140f));
         Paint(needle, ScreenPalette.Alarm, ScreenArt.Pill);
         var needleSound = scale.GameObject.AddComponent<AudioSource>(s =>
         {
@@ -85,9 +86,9 @@ public static class LevelCompletePanelBuilder
 
         var otherButtons = Place(world, "OtherButtons", root, Bottom, new Vector2(0f, 420f), new Vector2(900f, 140f));
         otherButtons.LocalScale = Vector3.Zero;
-        var home = Round(world, "HomeButton", otherButtons, Centre, new Vector2(-340f, 0f), 130f, "H", ScreenPalette.Sky);
-        var replay = Pill(world, "ReplayButton", otherButtons, Centre, new Vector2(0f, 0f), new Vector2(420f, 110f), "REPLAY  AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 42f);
-        var next = Round(world, "NextButton", otherButtons, Centre, new Vector2(340f, 0f), 130f, ">", ScreenPalette.Go);
+        var home = Pill(world, "HomeButton", otherButtons, Centre, new Vector2(-320f, 0f), new Vector2(240f, 110f), "HOME", ScreenPalette.Sky, ScreenPalette.Harbour, 44f);
+        var replay = Pill(world, "ReplayButton", otherButtons, Centre, new Vector2(0f, 0f), new Vector2(360f, 110f), "REPLAY  AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 40f);
+        var next = Pill(world, "NextButton", otherButtons, Centre, new Vector2(320f, 0f), new Vector2(240f, 110f), "NEXT >", ScreenPalette.Go, ScreenPalette.DeepGo, 44f);
 
         var declineRect = Place(world, "NoThanks", root, Bottom, new Vector2(0f, 250f), new Vector2(640f, 90f));
         var declineImage = Paint(declineRect, new Color(1f, 1f, 1f, 0f), ScreenArt.Pill, tappable: false);
@@ -122,10 +123,17 @@ public static class LevelCompletePanelBuilder
             t._endingRectPos = BannerEnd;
         });
         var guard = root.GameObject.AddComponent<OnClickDisableButton>(g => g.btns = [doubleButton, decline, home, next, replay]);
+        var offerTicking = doubleButton.GameObject.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = ScreenSounds.TimerLoop;
+            a.Loop = true;
+            a.Volume = 0.5f;
+        });
         var doubleReward = doubleButton.GameObject.AddComponent<MoneyDoubleButton>(d =>
         {
             d.adNotAvailable = notice;
             d.moneySpawner = doubleBills;
+            d.timerAudioSource = offerTicking;
         });
         doubleButton.OnClick.Add(doubleReward.ShowRewardedVideoAd);
         var replayLoader = replay.GameObject.AddComponent<CurrentSceneLoader>(c => c.adNotAvailable = notice);

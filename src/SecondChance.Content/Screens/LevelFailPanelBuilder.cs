@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesta;
+using Vesta.Audio;
 using Vesta.Ui;
 using SecondChance.Content.Audio;
 using Vintor.Level;
@@ -62,6 +63,13 @@ public static class LevelFailPanelBuilder
             s._failText2 = line2.Transform;
         });
         root.GameObject.AddComponent<PlaySoundOnShow>(p => p.soundName = ScreenSounds.Failure);
+        var ticking = root.GameObject.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = ScreenSounds.TimerLoop;
+            a.Loop = true;
+            a.Volume = 0.6f;
+        });
+        root.GameObject.AddComponent<TimerSound>(t => t.timerSource = ticking);
         root.GameObject.SetActive(false);
         return new LevelFailPanel(root.GameObject, screen, chapter, free, cash, advert, restart, skip);
     }

@@ -107,10 +107,15 @@ public static class LevelScreensBuilder
 
     /// <summary>
     /// A rewind puts the failed play-through back to running, so the choice it returns to can complete or fail the
-    /// level again; the rig calls this with its level manager.
+    /// level again, and a level that ends takes the tap-to-play cover away; the rig calls this with its level manager.
     /// </summary>
-    public static void BindLevelFlow(LevelScreens screens, GameManager gameManager) =>
+    public static void BindLevelFlow(LevelScreens screens, GameManager gameManager)
+    {
         screens.Rewind.onRewindStarted.Add(gameManager.OnLevelStart);
+        var cover = screens.InGame.TapToPlay;
+        gameManager.OnLevelComplete += () => cover.SetActive(false);
+        gameManager.OnLevelFail += () => cover.SetActive(false);
+    }
 
     /// <summary>The tape-rewind look: a blue wash with a rewind sign and scan lines over the whole screen.</summary>
     private static (GameObject Post, GameObject ScanLines) RewindOverlay(World world, Transform? parent)

@@ -18,7 +18,7 @@ public static class ScreenArt
     private static readonly Lazy<Sprite> BillSprite = new(() => Bill());
     private static readonly Lazy<Sprite> ScaleSprite = new(() => MeterScale());
     private static readonly Lazy<Sprite> ScanLinesSprite = new(() =>
-        Sprite.FromFunction("ui-scanlines", 4, 64, (_, v) => ((int)(v * 64) % 4) < 2 ? new Color(0f, 0f, 0f, 0.35f) : Color.Clear));
+        Sprite.FromFunction("ui-scanlines", 2, 480, (_, v) => ((int)(v * 480) % 4) < 2 ? new Color(0f, 0f, 0f, 0.3f) : Color.Clear));
 
     private static readonly Lazy<Sprite> SwitchOnSprite = new(() => Switch("ui-switch-on", on: true));
     private static readonly Lazy<Sprite> SwitchOffSprite = new(() => Switch("ui-switch-off", on: false));
