@@ -34,7 +34,11 @@ public static class LevelScreensBuilder
     /// <summary>Seconds between the fail panel appearing and the level-fail interstitial.</summary>
     public const float FailAdvertDelay = 1.5f;
 
-    public static LevelScreens Build(World world, ScreenLinks? links = null, Transform? parent = null)
+    /// <summary>
+    /// The screens of one level scene; <paramref name="chapterTitle"/> is the title card's caption, such as
+    /// "CHAPTER 3", shown over the first frame until the player taps.
+    /// </summary>
+    public static LevelScreens Build(World world, string chapterTitle, ScreenLinks? links = null, Transform? parent = null)
     {
         links ??= ScreenLinks.None;
         var managers = world.CreateObject("ScreenManagers", parent);
@@ -42,7 +46,7 @@ public static class LevelScreensBuilder
         managers.AddComponent<SetGameQuality>();
 
         var canvas = CanvasRoot(world, "ScreensCanvas", ScreensSortOrder, parent);
-        var inGame = InGamePanelBuilder.Build(world, canvas.Transform);
+        var inGame = InGamePanelBuilder.Build(world, canvas.Transform, chapterTitle);
         var complete = LevelCompletePanelBuilder.Build(world, canvas.Transform);
         var fail = LevelFailPanelBuilder.Build(world, canvas.Transform);
         var failNotice = LevelCompletePanelBuilder.AdNotice(world, canvas.Transform);
@@ -76,7 +80,7 @@ public static class LevelScreensBuilder
             u.nextButton = complete.NextButton;
             u.adNotAvailable = failNotice;
         });
-        inGame.TapToPlayButton.OnClick.Add(ui.TapToPlay);
+        inGame.TapToPlay.uiManager = ui;
         complete.HomeButton.OnClick.Add(ui.OnClickHomeButton);
         complete.NextButton.OnClick.Add(ui.Next);
         fail.Restart.OnClick.Add(ui.Retry);
@@ -112,7 +116,7 @@ public static class LevelScreensBuilder
     public static void BindLevelFlow(LevelScreens screens, GameManager gameManager)
     {
         screens.Rewind.onRewindStarted.Add(gameManager.OnLevelStart);
-        var cover = screens.InGame.TapToPlay;
+        var cover = screens.InGame.TapToPlay.GameObject;
         gameManager.OnLevelComplete += () => cover.SetActive(false);
         gameManager.OnLevelFail += () => cover.SetActive(false);
     }
@@ -124,7 +128,7 @@ public static class LevelScreensBuilder
         var wash = Fill(world, "Wash", post.Transform);
         Paint(wash, new Color(0.2f, 0.35f, 0.8f, 0.22f));
         var sign = Place(world, "Sign", post.Transform, TopLeft, new Vector2(220f, -220f), new Vector2(340f, 120f));
-        Paint(sign, new Color(0f, 0f, 0f, 0.45f), ScreenArt.Pill);
+        Paint(sign, new Color(0f, 0f, 0f, 0.45f), PillShape(sign));
         Write(Fill(world, "Text", sign), "<< REWIND", 60f, Color.White, bold: true);
         post.SetActive(false);
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Numerics;
 using Vesta;
 using Vesta.Rendering;
 
@@ -9,8 +11,6 @@ namespace SecondChance.Content.Screens;
 /// </summary>
 public static class ScreenArt
 {
-    private static readonly Lazy<Sprite> PillSprite = new(() => Sprite.RoundedRectangle("ui-pill", 256, 96, 48, Color.White));
-    private static readonly Lazy<Sprite> CardSprite = new(() => Sprite.RoundedRectangle("ui-card", 256, 256, 40, Color.White));
     private static readonly Lazy<Sprite> DotSprite = new(() => Sprite.Circle("ui-dot", 128, Color.White));
     private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.SoftDot("ui-glow", 128, Color.White));
     private static readonly Lazy<Sprite> NightSprite = new(() =>
@@ -24,15 +24,26 @@ public static class ScreenArt
     private static readonly Lazy<Sprite> SwitchOffSprite = new(() => Switch("ui-switch-off", on: false));
     private static readonly Lazy<Sprite> RingSprite = new(() => Sprite.Ring("ui-ring", 128, 18, Color.White));
 
-    public static Sprite Pill => PillSprite.Value;
+    private static readonly ConcurrentDictionary<(int Width, int Height, int Radius), Sprite> RoundedBySize = new();
+
+    /// <summary>Canvas units per sprite pixel: the reference canvas drawn in the default 540x960 window.</summary>
+    private const float UnitsPerPixel = 2f;
+
+    /// <summary>
+    /// A white rounded rectangle made for one size, so its corners stay round instead of stretching; pixel for
+    /// pixel in the default window.
+    /// </summary>
+    public static Sprite Rounded(Vector2 size, float radius)
+    {
+        var key = ((int)MathF.Ceiling(size.X / UnitsPerPixel), (int)MathF.Ceiling(size.Y / UnitsPerPixel), (int)MathF.Round(radius / UnitsPerPixel));
+        return RoundedBySize.GetOrAdd(key, k => Sprite.RoundedRectangle($"ui-rounded-{k.Width}x{k.Height}-{k.Radius}", Math.Max(1, k.Width), Math.Max(1, k.Height), k.Radius, Color.White));
+    }
 
     public static Sprite SwitchOn => SwitchOnSprite.Value;
 
     public static Sprite SwitchOff => SwitchOffSprite.Value;
 
     public static Sprite Ring => RingSprite.Value;
-
-    public static Sprite Card => CardSprite.Value;
 
     public static Sprite Dot => DotSprite.Value;
 
