@@ -74,7 +74,15 @@ public sealed class SettingsTests
         Assert.Equal(before, sound.SFXAudioSource.OneShotCount);
 
         game.Game.Restart();
+        var world = game.Game.World;
+        SecondChance.Content.Screens.SoundRigBuilder.Build(world, SecondChance.Content.Audio.SceneMusic.Menu, isMainMenu: true, out var music);
+        var again = SecondChance.Content.Screens.SettingsPanelBuilder.Build(world, music, "");
+        game.Game.Host.Step();
+
         Assert.False(SaveData.Instance.Music);
+        Assert.Equal(0f, world.Audio.MasterVolume);
+        Assert.Same(again.actionBgMusicSprite, again.BgMusicButton!.GetComponent<Vesta.Ui.Image>()!.Sprite);
+        Assert.False(SoundManager.instance!.canPlayBg);
     }
 
     [Fact]
