@@ -9,8 +9,9 @@ public static class Program
         switch (mode)
         {
             case "tweens": return TweenBenchmark.Run();
+            case "draw": return DrawBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: (none yet)");
+                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw");
                 return 1;
         }
     }

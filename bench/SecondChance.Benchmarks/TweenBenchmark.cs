@@ -22,38 +22,29 @@ public static class TweenBenchmark
 
     public static int Run()
     {
-        var world = new World();
-        world.Tick(FrameSeconds);
+        var world = NewWorld();
         var engine = world.Tweens;
         engine.SetCapacity(Tweens, Sequences);
-        StartLevelLoad(world, engine);
+        StartTweens(world, engine);
+        StartSequences(world, engine);
 
-        var tweenFrames = new double[MeasuredFrames];
-        var baselineFrames = new double[MeasuredFrames];
+        // The same tweens without the sequences, to show what each half of the load costs.
+        var tweensOnlyWorld = NewWorld();
+        StartTweens(tweensOnlyWorld, tweensOnlyWorld.Tweens);
+
         var baseline = Baseline.Create();
         // Warm up long enough in wall time for the tiered JIT to finish optimising the hot paths.
         var warmup = Stopwatch.StartNew();
         for (var i = 0; i < WarmupFrames || warmup.Elapsed < WarmupTime; i++)
         {
             engine.Run(world);
+            tweensOnlyWorld.Tweens.Run(tweensOnlyWorld);
             baseline.Frame(FrameSeconds);
         }
 
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            engine.Run(world);
-            tweenFrames[i] = Milliseconds(start);
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            baseline.Frame(FrameSeconds);
-            baselineFrames[i] = Milliseconds(start);
-        }
+        var (tweenFrames, allocated) = TimeFrames(() => engine.Run(world));
+        var (tweensOnlyFrames, _) = TimeFrames(() => tweensOnlyWorld.Tweens.Run(tweensOnlyWorld));
+        var (baselineFrames, _) = TimeFrames(() => baseline.Frame(FrameSeconds));
 
         var (startKill, startKillAllocated) = MeasureStartAndKill(world, engine);
 
@@ -63,6 +54,8 @@ public static class TweenBenchmark
         var baseP99 = Percentile(baselineFrames, 0.99);
         Console.WriteLine($"tween frame update, {Tweens} tweens + {Sequences} sequences of 4 steps, median: {median:F4} ms ({median / baseMedian:F2}x baseline; goal <= 3x and < 0.25 ms)");
         Console.WriteLine($"tween frame update, 99th percentile: {p99:F4} ms ({p99 / baseP99:F2}x baseline 99th percentile)");
+        var alone = Percentile(tweensOnlyFrames, 0.5);
+        Console.WriteLine($"tween frame update, the {Tweens} tweens alone, median: {alone:F4} ms ({alone / baseMedian:F2}x baseline)");
         Console.WriteLine($"baseline frame, {Tweens} eased float interpolations over a struct array, median: {baseMedian:F4} ms (1.00x)");
         Console.WriteLine($"baseline frame, 99th percentile: {baseP99:F4} ms");
         Console.WriteLine($"tween frame update, bytes allocated over {MeasuredFrames} frames: {allocated} (goal 0)");
@@ -73,14 +66,39 @@ public static class TweenBenchmark
         return 0;
     }
 
-    private static void StartLevelLoad(World world, TweenEngine engine)
+    private static World NewWorld()
+    {
+        var world = new World();
+        world.Tick(FrameSeconds);
+        return world;
+    }
+
+    /// <summary>Times each of the measured frames; also returns the bytes the frames allocated.</summary>
+    private static (double[] Samples, long Allocated) TimeFrames(Action frame)
+    {
+        var samples = new double[MeasuredFrames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            samples[i] = Milliseconds(start);
+        }
+
+        return (samples, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+    }
+
+    private static void StartTweens(World world, TweenEngine engine)
     {
         for (var i = 0; i < Tweens; i++)
         {
             var t = world.CreateObject($"tweened {i}").Transform;
             engine.MoveLocalX(t, 10f, Baseline.Duration(i)).SetEase(Baseline.EaseOf(i)).SetLoops(-1, LoopType.Yoyo);
         }
+    }
 
+    private static void StartSequences(World world, TweenEngine engine)
+    {
         for (var i = 0; i < Sequences; i++)
         {
             var t = world.CreateObject($"sequenced {i}").Transform;

@@ -1,5 +1,6 @@
 using SecondChance.LocalServices.Ads;
 using SecondChance.LocalServices.Analytics;
+using SecondChance.LocalServices.Consent;
 using SecondChance.LocalServices.Console;
 using SecondChance.LocalServices.Haptics;
 using SecondChance.LocalServices.Mediation;
@@ -41,6 +42,7 @@ public sealed class LocalServiceSet
         };
         Services.Install(world);
         LocalDebugConsole.Register(world, Reachability.ToggleOffline);
+        Mediation.ConsentFormRequested += completed => ConsentForm.Open(world, Mediation.SetHasUserConsent, completed);
     }
 
     public PlatformServices Services { get; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Vesta.Rendering;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
@@ -16,16 +17,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private const int CullBack = 1;
     private const int UtfCacheLimit = 4096;
 
-    private readonly Dictionary<MeshKind, Mesh> _meshes = new();
     private readonly Dictionary<string, byte[]> _utf8 = new(ReferenceEqualityComparer.Instance);
     private readonly Material _material;
+    private readonly Material _instancedMaterial;
+    private readonly List<Matrix4x4>[] _instances;
+    private readonly List<MeshDraw> _translucent = new(16);
     private readonly Sprite _particleSprite = Sprite.SoftDot("particle", 32, Color.White);
-    private readonly Matrix4x4 _cylinderOffset = Matrix4x4.CreateTranslation(0f, -1f, 0f);
-    private readonly Matrix4x4 _capsuleBodyOffset = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-    private readonly Matrix4x4 _capsuleTopOffset = Matrix4x4.CreateTranslation(0f, 0.5f, 0f);
-    private readonly Matrix4x4 _capsuleBottomOffset = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-    private readonly Matrix4x4 _quadTurn = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
-    private Mesh _capsuleBody;
     private FrameStats _stats;
     private readonly uint _white;
     private uint _boundTexture;
@@ -33,25 +30,29 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public RaylibRenderer(FontSet fonts)
     {
         Fonts = fonts;
-        Shader = new LightingShader();
+        Shader = new LightingShader(instanced: false);
+        InstancedShader = new LightingShader(instanced: true);
         Textures = new TextureCache();
-        _meshes[MeshKind.Box] = RaylibApi.GenMeshCube(1f, 1f, 1f);
-        _meshes[MeshKind.Sphere] = RaylibApi.GenMeshSphere(0.5f, 16, 24);
-        _meshes[MeshKind.Cylinder] = RaylibApi.GenMeshCylinder(0.5f, 2f, 24);
-        _meshes[MeshKind.Capsule] = _meshes[MeshKind.Sphere];
-        _meshes[MeshKind.Plane] = RaylibApi.GenMeshPlane(10f, 10f, 1, 1);
-        _meshes[MeshKind.Quad] = RaylibApi.GenMeshPlane(1f, 1f, 1, 1);
-        _capsuleBody = RaylibApi.GenMeshCylinder(0.5f, 1f, 24);
+        Meshes = new PrimitiveMeshes();
         _white = Rlgl.GetTextureIdDefault();
         _material = RaylibApi.LoadMaterialDefault();
         if (Shader.IsValid) _material.Shader = Shader.Shader;
+        _instancedMaterial = RaylibApi.LoadMaterialDefault();
+        if (InstancedShader.IsValid) _instancedMaterial.Shader = InstancedShader.Shader;
+        _instances = new List<Matrix4x4>[Meshes.Slots.Length];
+        for (var i = 0; i < _instances.Length; i++) _instances[i] = new List<Matrix4x4>(128);
     }
 
     public FontSet Fonts { get; }
 
     public LightingShader Shader { get; }
 
+    /// <summary>Draws all opaque shapes of one mesh in a single call.</summary>
+    public LightingShader InstancedShader { get; }
+
     public TextureCache Textures { get; }
+
+    public PrimitiveMeshes Meshes { get; }
 
     /// <summary>The figures of the last frame drawn.</summary>
     public FrameStats LastFrame { get; private set; }
@@ -68,6 +69,27 @@ public sealed unsafe class RaylibRenderer : IDisposable
     }
 
     private void DrawView(DrawList list, in CameraView view)
+    {
+        BeginView(view, list.Light);
+        _stats.ModeSwitches += 2;
+        DrawMeshes(list.Meshes);
+
+        Rlgl.DisableBackfaceCulling();
+        DrawSprites(list);
+        DrawLines(list, view);
+        DrawParticles(list, view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        EndView();
+        _boundTexture = uint.MaxValue;
+    }
+
+    /// <summary>
+    /// Clears a camera's viewport to its background and sets up its projection and view (Z mirrored into
+    /// Raylib's space, so front faces are culled) with the light on the shader; world drawing follows until
+    /// <see cref="EndView"/>.
+    /// </summary>
+    public void BeginView(in CameraView view, in LightState light)
     {
         var viewport = view.Viewport;
         var x = (int)MathF.Round(viewport.X);
@@ -91,53 +113,58 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(&viewMatrix.M11);
         Rlgl.EnableDepthTest();
-        _stats.ModeSwitches += 2;
-
         Rlgl.SetCullFace(CullFront);
-        Shader.SetLight(list.Light);
-        foreach (ref readonly var mesh in list.Meshes) DrawMesh(mesh);
+        Shader.SetLight(light);
+        InstancedShader.SetLight(light);
+    }
+
+    public void EndView()
+    {
         Rlgl.SetCullFace(CullBack);
-
-        Rlgl.DisableBackfaceCulling();
-        DrawSprites(list);
-        DrawLines(list, view);
-        DrawParticles(list, view);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-
         RaylibApi.EndMode3D();
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
         RaylibApi.EndScissorMode();
-        _boundTexture = uint.MaxValue;
     }
 
-    private void DrawMesh(in MeshDraw draw)
+    /// <summary>The material of instanced primitives (see <see cref="LightingShader.PackInstance"/>).</summary>
+    public Material InstancedMaterial => _instancedMaterial;
+
+    /// <summary>Opaque shapes go out as one instanced call per mesh; translucent ones follow one by one, blended over them.</summary>
+    private void DrawMeshes(ReadOnlySpan<MeshDraw> meshes)
     {
-        if (Shader.SetEmissive(draw.Emissive)) _stats.ModeSwitches++;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Color);
-        switch (draw.Mesh)
+        foreach (var list in _instances) list.Clear();
+        _translucent.Clear();
+        foreach (ref readonly var draw in meshes)
         {
-            case MeshKind.Cylinder:
-                Submit(_meshes[MeshKind.Cylinder], _cylinderOffset * draw.World);
-                break;
-            case MeshKind.Capsule:
-                Submit(_capsuleBody, _capsuleBodyOffset * draw.World);
-                Submit(_meshes[MeshKind.Sphere], _capsuleTopOffset * draw.World);
-                Submit(_meshes[MeshKind.Sphere], _capsuleBottomOffset * draw.World);
-                break;
-            case MeshKind.Quad:
-                Submit(_meshes[MeshKind.Quad], _quadTurn * draw.World);
-                break;
-            default:
-                Submit(_meshes[draw.Mesh], draw.World);
-                break;
+            if (draw.Color.A < 0.999f || !InstancedShader.IsValid)
+            {
+                _translucent.Add(draw);
+                continue;
+            }
+            foreach (var (_, offset, slot) in Meshes.Parts(draw.Mesh))
+                _instances[slot].Add(Matrix4x4.Transpose(LightingShader.PackInstance(offset * draw.World, draw.Color, draw.Emissive)));
         }
-    }
-
-    private void Submit(Mesh mesh, Matrix4x4 world)
-    {
-        RaylibApi.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
-        _stats.DrawCalls++;
+        for (var slot = 0; slot < _instances.Length; slot++)
+        {
+            var count = _instances[slot].Count;
+            if (count == 0) continue;
+            fixed (Matrix4x4* transforms = CollectionsMarshal.AsSpan(_instances[slot]))
+            {
+                RaylibApi.DrawMeshInstanced(Meshes.Slots[slot], _instancedMaterial, transforms, count);
+            }
+            _stats.DrawCalls++;
+            _stats.ModeSwitches++;
+        }
+        foreach (var draw in _translucent)
+        {
+            if (Shader.SetEmissive(draw.Emissive)) _stats.ModeSwitches++;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Color);
+            foreach (var (mesh, offset, _) in Meshes.Parts(draw.Mesh))
+            {
+                RaylibApi.DrawMesh(mesh, _material, Matrix4x4.Transpose(offset * draw.World));
+                _stats.DrawCalls++;
+            }
+        }
     }
 
     private void DrawSprites(DrawList list)
@@ -314,8 +341,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public void Dispose()
     {
         Textures.Dispose();
-        foreach (var mesh in _meshes.Values.Distinct()) RaylibApi.UnloadMesh(mesh);
-        RaylibApi.UnloadMesh(_capsuleBody);
+        Meshes.Dispose();
         Shader.Dispose();
+        InstancedShader.Dispose();
     }
 }

@@ -17,6 +17,8 @@ public sealed class AdOverlay : Behaviour
 {
     public const int SortOrder = 30_000;
 
+    private const int FailedLoadsPerPress = 3;
+
     private static readonly Vector2 BannerSize = new(1080f, 170f);
     private static readonly Vector2 MrecSize = new(750f, 625f);
     private static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.94f);
@@ -24,6 +26,7 @@ public sealed class AdOverlay : Behaviour
     private readonly Dictionary<LocalAdUnit, ViewSlot> _views = new();
     private LocalAdNetwork _network = null!;
     private RectTransform _root = null!;
+    private RectTransform _viewLayer = null!;
     private GameObject _fullscreen = null!;
     private Image _cardHeader = null!;
     private Image _cardBody = null!;
@@ -63,6 +66,9 @@ public sealed class AdOverlay : Behaviour
         GameObject.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         _root = GameObject.RectTransform!;
         _root.Stretch();
+        // Banners and MRECs sit in a layer below the full-screen card, which covers them while it shows.
+        _viewLayer = World.CreateUiObject("Views", _root).RectTransform!;
+        _viewLayer.Stretch();
         BuildFullscreenCard();
         BuildDebugger();
     }
@@ -170,6 +176,13 @@ public sealed class AdOverlay : Behaviour
         var title = Label("Title", _debugger.RectTransform!, 56f, new Vector2(1000f, 120f), new Vector2(0f, 860f), TextAlignment.MiddleCenter);
         title.Value = "<b>Advert network debugger</b>";
         _debuggerText = Label("Units", _debugger.RectTransform!, 34f, new Vector2(1000f, 1500f), new Vector2(0f, -40f), TextAlignment.UpperLeft);
+        var fail = Panel("Fail Next Loads", _debugger.RectTransform!, Color.FromHex("#c0392b"), size: new Vector2(700f, 130f), position: new Vector2(0f, -700f));
+        fail.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            foreach (var format in Enum.GetValues<AdFormat>()) _network.FailNextLoads(format, FailedLoadsPerPress);
+        });
+        var failText = Label("Label", fail, 44f, new Vector2(700f, 130f), Vector2.Zero, TextAlignment.MiddleCenter);
+        failText.Value = "<b>Fail the next 3 loads of every format</b>";
         var close = Panel("Close Debugger", _debugger.RectTransform!, Color.FromHex("#f2b134"), size: new Vector2(420f, 130f), position: new Vector2(0f, -860f));
         close.GameObject.AddComponent<Button>().OnClick.AddListener(() => _network.DebuggerOpen = false);
         var text = Label("Label", close, 48f, new Vector2(420f, 130f), Vector2.Zero, TextAlignment.MiddleCenter);
@@ -195,7 +208,7 @@ public sealed class AdOverlay : Behaviour
     {
         var size = view.Unit.Format == AdFormat.Banner ? BannerSize : MrecSize;
         var anchor = AnchorPoint(view.Anchor);
-        var root = Panel(view.Unit.Format + " " + view.Unit.Identifier, _root, Color.Black, size: size, anchor: anchor);
+        var root = Panel(view.Unit.Format + " " + view.Unit.Identifier, _viewLayer, Color.Black, size: size, anchor: anchor);
         var unit = view.Unit;
         root.GameObject.AddComponent<Button>().OnClick.AddListener(() => _network.Click(unit));
         var label = Label("Label", root, view.Unit.Format == AdFormat.Banner ? 40f : 52f, size - new Vector2(60f, 40f), Vector2.Zero, TextAlignment.MiddleCenter);

@@ -81,9 +81,13 @@ public sealed class LocalAdNetwork : IFrameSystem
         return unit;
     }
 
-    /// <summary>Makes the next <paramref name="count"/> loads of a format fail (the debugger screen's switch).</summary>
-    public void FailNextLoads(AdFormat format, int count) =>
-        Settings = With(Settings, format, Settings.For(format) with { FailLoads = _loadsFailed.GetValueOrDefault(format) + count });
+    /// <summary>Makes the next <paramref name="count"/> loads of a format fail, on top of failures still due (the debugger screen's switch).</summary>
+    public void FailNextLoads(AdFormat format, int count)
+    {
+        var current = Settings.For(format);
+        if (current.FailLoads < 0) return;
+        Settings = With(Settings, format, current with { FailLoads = Math.Max(current.FailLoads, _loadsFailed.GetValueOrDefault(format)) + count });
+    }
 
     public void Run(World world)
     {
@@ -136,12 +140,16 @@ public sealed class LocalAdNetwork : IFrameSystem
     /// <summary>Puts a ready advert on screen; the display error when it cannot show, null when it shows.</summary>
     internal AdError? BeginShow(LocalAdUnit unit, string placement, Action<FullscreenAdShow> rewardEarned, Action<FullscreenAdShow> closed)
     {
+        if (unit.State != AdUnitState.Ready || unit.Advert is null) return new AdError(-24, "Ad not ready");
+        if (Showing is not null) return new AdError(-23, "Another ad is showing");
         var failure = DisplayFailure(unit);
         if (failure is not null)
         {
+            // A failed show spends the advert, as a real one does.
             unit.DisplayFailures++;
             unit.LastError = failure.Message;
             unit.State = AdUnitState.Idle;
+            unit.Advert = null;
             return failure;
         }
         unit.State = AdUnitState.Showing;
@@ -253,8 +261,6 @@ public sealed class LocalAdNetwork : IFrameSystem
 
     private AdError? DisplayFailure(LocalAdUnit unit)
     {
-        if (unit.State != AdUnitState.Ready || unit.Advert is null) return new AdError(-24, "Ad not ready");
-        if (Showing is not null) return new AdError(-23, "Another ad is showing");
         var settings = Settings.For(unit.Format);
         var failedSoFar = _displaysFailed.GetValueOrDefault(unit.Format);
         if (settings.FailDisplays >= 0 && failedSoFar >= settings.FailDisplays) return null;

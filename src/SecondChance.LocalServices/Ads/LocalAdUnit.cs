@@ -38,7 +38,4 @@ public sealed class LocalAdUnit
 
     /// <summary>Real time at which a load in flight completes.</summary>
     internal double LoadDueAt { get; set; }
-
-    public override string ToString() =>
-        $"{Format} {Identifier}: {State}, {Fills}/{Requests} filled, {LoadFailures} failed, {Impressions} shown, {Clicks} clicks, ${Revenue:0.0000}";
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vintor.Platform;
 
 namespace SecondChance.LocalServices.Ads;
@@ -60,6 +59,4 @@ public sealed class LocalAppOpenAd : IAppOpenAd
     }
 
     internal void RaiseClicked() => Clicked?.Invoke();
-
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"AppOpen {_unit.Identifier} ({_advert.NetworkName})");
 }

@@ -125,6 +125,7 @@ public sealed class QuestionSection : Behaviour
         if (hintGlow.RectTransform is { } rect) rect.AnchoredPosition = Vector2.Zero;
         // A glow animated by an earlier hint keeps its endless tweens; they are replaced, not stacked.
         World.Tweens.KillTarget(hintGlow.Transform);
+        hintGlow.Transform.LocalScale = Vector3.One;
         World.Tweens.Scale(hintGlow.Transform, Vector3.One * HintGlowScale, HintPulseSeconds).SetLoops(-1, LoopType.Yoyo);
         if ((hintGlowImage ??= hintGlow.GetComponent<Image>()) is { } image)
         {

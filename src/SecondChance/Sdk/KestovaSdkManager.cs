@@ -7,38 +7,17 @@ namespace KestovaSDK;
 /// <summary>The manager placed in the boot scene: it shows the version, the loading bar and its percentage.</summary>
 public sealed class KestovaSdkManager : KestovaSdkManagerBase
 {
-    private Text? _versionText;
-    private Image? _loadingBarFill;
-    private Text? _loadingText;
-    private VestaEvent? _loadCallback;
-
     /// <summary>Shows the version; optional.</summary>
-    public Text? VersionText
-    {
-        get => _versionText;
-        set => _versionText = value;
-    }
+    public Text? VersionText { get; set; }
 
     /// <summary>The loading bar; its fill follows the load progress.</summary>
-    public Image? LoadingBarFill
-    {
-        get => _loadingBarFill;
-        set => _loadingBarFill = value;
-    }
+    public Image? LoadingBarFill { get; set; }
 
     /// <summary>The percentage text; optional.</summary>
-    public Text? LoadingText
-    {
-        get => _loadingText;
-        set => _loadingText = value;
-    }
+    public Text? LoadingText { get; set; }
 
     /// <summary>Invoked once, right before the first game scene activates; optional.</summary>
-    public VestaEvent? LoadCallbackEvent
-    {
-        get => _loadCallback;
-        set => _loadCallback = value;
-    }
+    public VestaEvent? LoadCallbackEvent { get; set; }
 
     /// <summary>"Loading   {0}%" for a bar filled to <paramref name="fill"/>, rounded with halves to the even neighbour.</summary>
     public static string LoadingPercentage(float fill) =>
@@ -48,7 +27,7 @@ public sealed class KestovaSdkManager : KestovaSdkManagerBase
     {
         base.Start();
         if (!IsBootManager) return;
-        if (_versionText.IsAlive()) _versionText.Value = Version;
+        if (VersionText.IsAlive()) VersionText.Value = Version;
         SetLoadingProgress();
         SetLoadingPercentage();
     }
@@ -62,16 +41,16 @@ public sealed class KestovaSdkManager : KestovaSdkManagerBase
         SetLoadingPercentage();
     }
 
-    protected override void LoadCallback() => _loadCallback?.Invoke();
+    protected override void LoadCallback() => LoadCallbackEvent?.Invoke();
 
     private void SetLoadingProgress()
     {
-        if (_loadingBarFill.IsAlive()) _loadingBarFill.FillAmount = LoadProgress;
+        if (LoadingBarFill.IsAlive()) LoadingBarFill.FillAmount = LoadProgress;
     }
 
     /// <summary>The percentage follows the bar image's fill, so without a bar there is nothing to show.</summary>
     private void SetLoadingPercentage()
     {
-        if (_loadingText.IsAlive() && _loadingBarFill.IsAlive()) _loadingText.Value = LoadingPercentage(_loadingBarFill.FillAmount);
+        if (LoadingText.IsAlive() && LoadingBarFill.IsAlive()) LoadingText.Value = LoadingPercentage(LoadingBarFill.FillAmount);
     }
 }

@@ -6,6 +6,7 @@ using KestovaSDK.Utilites;
 using Vesta;
 using Vesta.Routines;
 using Vesta.Scenes;
+using Vesta.Tweens;
 using Vintor.Platform;
 
 namespace KestovaSDK;
@@ -238,28 +239,20 @@ public abstract partial class KestovaSdkManagerBase : Behaviour
         if (!shown) ActivateScene2();
     }
 
+    /// <summary>Runs the bar from where it stands to 1 in 0.2 s, then lets the game scene activate.</summary>
     private void ActivateScene2()
     {
-        if (this.IsAlive()) StartRoutine(FinishLoadingBar(), nameof(ActivateScene2));
-    }
-
-    /// <summary>Runs the bar from where it stands to 1 in 0.2 s (InOutSine), then lets the game scene activate.</summary>
-    private IEnumerator FinishLoadingBar()
-    {
-        var from = LoadProgress;
-        for (var elapsed = 0f; elapsed < FinishDuration; elapsed += Time.DeltaTime)
-        {
-            LoadProgress = from + (1f - from) * InOutSine(elapsed / FinishDuration);
-            yield return null;
-        }
-        LoadProgress = 1f;
-        LoadCallback();
-        if (_async is not null) _async.AllowSceneActivation = true;
+        if (!this.IsAlive()) return;
+        World.Tweens.To(this, () => LoadProgress, value => LoadProgress = value, 1f, FinishDuration)
+            .SetEase(Ease.InOutSine)
+            .OnComplete(() =>
+            {
+                LoadCallback();
+                if (_async is not null) _async.AllowSceneActivation = true;
+            });
     }
 
     private float StepTowards(float value, float target) => value + (target - value) * Math.Clamp(Time.DeltaTime, 0f, 1f);
-
-    private static float InOutSine(float t) => -(MathF.Cos(MathF.PI * Math.Clamp(t, 0f, 1f)) - 1f) / 2f;
 
     /// <summary>Creates the analytics module if absent and starts it with the attribution token <c>IDs.TracerAppID</c>.</summary>
     partial void StartAnalytics();

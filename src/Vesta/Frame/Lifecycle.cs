@@ -11,6 +11,7 @@ internal sealed class Lifecycle
     private readonly List<VestaObject> _pendingDestroy = new(16);
     private readonly List<VestaObject> _destroyBatch = new(16);
     private readonly List<Behaviour> _scratch = new(64);
+    private readonly Stack<List<Behaviour>> _listPool = new();
     private readonly Predicate<Behaviour> _isDestroyed = b => b.IsDestroyed;
     private int _deferDepth;
     private bool _hasDestroyed;
@@ -58,10 +59,12 @@ internal sealed class Lifecycle
 
     public void HierarchyActivityChanged(GameObject root, bool active)
     {
-        _scratch.Clear();
-        CollectActiveSubtree(root.Transform, _scratch, isRoot: true);
-        foreach (var b in _scratch)
+        // Hooks may switch other objects on or off while this runs, so each call walks its own list.
+        var affected = _listPool.Count > 0 ? _listPool.Pop() : new List<Behaviour>(16);
+        CollectActiveSubtree(root.Transform, affected, isRoot: true);
+        for (var i = 0; i < affected.Count; i++)
         {
+            var b = affected[i];
             if (b.IsDestroyed) continue;
             if (active)
             {
@@ -74,13 +77,15 @@ internal sealed class Lifecycle
                 _world.Routines.StopForDeactivation(b);
             }
         }
-        _scratch.Clear();
+        affected.Clear();
+        _listPool.Push(affected);
     }
 
     public void MoveToScene(GameObject obj, Scenes.Scene scene)
     {
         obj.Scene = scene;
-        foreach (var child in obj.Transform.Children) MoveToScene(child.GameObject, scene);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) MoveToScene(children[i].GameObject, scene);
     }
 
     public void RunStarts()
@@ -219,19 +224,21 @@ internal sealed class Lifecycle
 
     private void DestroyNonBehaviours(Transform t)
     {
-        foreach (var c in t.GameObject.Components)
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour) c.EngineDestroy();
+            if (components[i] is not Behaviour) components[i].EngineDestroy();
         }
-        foreach (var child in t.Children) DestroyNonBehaviours(child);
+        for (var i = 0; i < t.Children.Count; i++) DestroyNonBehaviours(t.Children[i]);
     }
 
     private void MarkSubtreeDestroyed(Transform t)
     {
         t.GameObject.IsDestroyed = true;
         t.GameObject.IsDestroyPending = false;
-        foreach (var c in t.GameObject.Components) MarkDestroyed(c);
-        foreach (var child in t.Children) MarkSubtreeDestroyed(child);
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++) MarkDestroyed(components[i]);
+        for (var i = 0; i < t.Children.Count; i++) MarkSubtreeDestroyed(t.Children[i]);
     }
 
     private void MarkDestroyed(Component c)
@@ -269,21 +276,23 @@ internal sealed class Lifecycle
 
     private static void CollectSubtree(Transform t, List<Behaviour> into)
     {
-        foreach (var c in t.GameObject.Components)
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b) into.Add(b);
+            if (components[i] is Behaviour b) into.Add(b);
         }
-        foreach (var child in t.Children) CollectSubtree(child, into);
+        for (var i = 0; i < t.Children.Count; i++) CollectSubtree(t.Children[i], into);
     }
 
     private static void CollectActiveSubtree(Transform t, List<Behaviour> into, bool isRoot)
     {
         if (!isRoot && !t.GameObject.ActiveSelf) return;
-        foreach (var c in t.GameObject.Components)
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b) into.Add(b);
+            if (components[i] is Behaviour b) into.Add(b);
         }
-        foreach (var child in t.Children) CollectActiveSubtree(child, into, isRoot: false);
+        for (var i = 0; i < t.Children.Count; i++) CollectActiveSubtree(t.Children[i], into, isRoot: false);
     }
 
     private void Guard(Behaviour b, Action<Behaviour> hook)

@@ -24,6 +24,25 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth { get; set; }
 
+    /// <summary>
+    /// Where a world point appears, in canvas units (1080x1920, origin top left), or null when it is behind the
+    /// camera. The view is left-handed: +X is right on screen when the camera looks along +Z.
+    /// </summary>
+    public Vector2? WorldToCanvas(Vector3 world, Vector2 canvasSize)
+    {
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        if (local.Z <= NearClipPlane) return null;
+        var viewport = new Vector4(Rect.X * canvasSize.X, Rect.Y * canvasSize.Y, Rect.Z * canvasSize.X, Rect.W * canvasSize.Y);
+        if (viewport.Z <= 0f || viewport.W <= 0f) return null;
+        var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var aspect = viewport.Z / viewport.W;
+        var ndcX = local.X / (local.Z * tanHalf * aspect);
+        var ndcY = local.Y / (local.Z * tanHalf);
+        var x = viewport.X + (ndcX * 0.5f + 0.5f) * viewport.Z;
+        var yUp = viewport.Y + (ndcY * 0.5f + 0.5f) * viewport.W;
+        return new Vector2(x, canvasSize.Y - yUp);
+    }
+
     /// <summary>The enabled camera tagged "MainCamera" of the world, or null.</summary>
     public static Camera? FindMain(World world)
     {

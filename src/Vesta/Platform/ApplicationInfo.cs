@@ -84,6 +84,24 @@ public sealed class ApplicationInfo
         lock (_pendingEvents) _pendingEvents.Enqueue((false, inBackground));
     }
 
+    private void Deliver(bool isFocus, bool value)
+    {
+        if (isFocus)
+        {
+            if (HasFocus == value) return;
+            HasFocus = value;
+            _world.Lifecycle.Broadcast(b => b.CallApplicationFocus(value));
+            FocusChanged?.Invoke(value);
+        }
+        else
+        {
+            if (IsInBackground == value) return;
+            IsInBackground = value;
+            _world.Lifecycle.Broadcast(b => b.CallApplicationPause(value));
+            BackgroundChanged?.Invoke(value);
+        }
+    }
+
     internal void DeliverEvents()
     {
         while (true)
@@ -94,20 +112,7 @@ public sealed class ApplicationInfo
                 if (_pendingEvents.Count == 0) return;
                 e = _pendingEvents.Dequeue();
             }
-            if (e.IsFocus)
-            {
-                if (HasFocus == e.Value) continue;
-                HasFocus = e.Value;
-                _world.Lifecycle.Broadcast(b => b.CallApplicationFocus(e.Value));
-                FocusChanged?.Invoke(e.Value);
-            }
-            else
-            {
-                if (IsInBackground == e.Value) continue;
-                IsInBackground = e.Value;
-                _world.Lifecycle.Broadcast(b => b.CallApplicationPause(e.Value));
-                BackgroundChanged?.Invoke(e.Value);
-            }
+            Deliver(e.IsFocus, e.Value);
         }
     }
 }

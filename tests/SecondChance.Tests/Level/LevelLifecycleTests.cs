@@ -1,6 +1,8 @@
+using Vesta.Audio;
 using Vesta.Tweens;
 using Vintor.Core;
 using Vintor.Level;
+using Vintor.Screens;
 
 namespace SecondChance.Tests.Level;
 
@@ -10,16 +12,23 @@ public sealed class LevelLifecycleTests
     private const string CourtRoom = "court room final";
 
     [Fact]
-    public void ASecondCompletionAndALateFailureChangeNothingAndTheEventComesOneSecondAfterTheSave()
+    public void ASecondCompletionChangesNothingALateFailureOnlyPlaysItsSoundAndTheEventComesOneSecondAfterTheSave()
     {
         using var fixture = new LevelFixture(savedLevel: 1, currentLevel: 1);
         var level = fixture.Load(CourtRoom);
+        var effects = fixture.World.CreateObject("Sound").AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+        fixture.World.CreateObject("Sound manager").AddComponent<SoundManager>(m =>
+        {
+            m.SFXAudioSource = effects;
+            m.soundsContainer = [new Sounds("levelfail", Synth.Tone("levelfail", Waveform.Sine, 300f, 0.5f))];
+        });
         var seenAtEvent = (Saved: 0, Current: 0);
         level.GameManager.OnLevelComplete += () => seenAtEvent = (SaveData.Instance.Level, GameData.Instance.CurrentLevel);
 
         level.GameManager.OnCompleteLevel(1);
         level.GameManager.OnCompleteLevel(1);
         level.GameManager.OnFailLevel(1);
+        Assert.Equal(1, effects.OneShotCount);
         fixture.RunFor(0.95);
         Assert.Equal(0, fixture.CompleteEvents);
         Assert.Equal(1, SaveData.Instance.Level);

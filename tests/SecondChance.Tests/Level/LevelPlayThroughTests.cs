@@ -59,6 +59,7 @@ public sealed class LevelPlayThroughTests
             "Complete Levels Level_3",
             "LevelProgression:Level_3:Step_4",
         ], fixture.Analytics.Trail);
+        Assert.Equal((1, 1), (level.Progression.stepNo, level.Progression.screenNo));
 
         fixture.Game.Restart();
         Assert.Equal(4, SaveData.Instance.Level);

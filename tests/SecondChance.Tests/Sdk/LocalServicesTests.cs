@@ -105,4 +105,21 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal(new LocalServicesSettings(), LocalServicesSettings.Load(path, problems));
         Assert.Contains("not valid JSON", problems[^1]);
     }
+
+    [Fact]
+    public void TheConsentFormRecordsTheChoiceAndCompletesOnce()
+    {
+        var (host, services) = Install();
+        var results = new List<AdError?>();
+        services.Mediation.ShowConsentFormForExistingUser(results.Add);
+        host.Step();
+        var form = host.World.Scenes.Persistent.Find(SecondChance.LocalServices.Consent.ConsentForm.ObjectName)!;
+
+        host.World.Input.TapCentreOf(form.Find("Card/Refuse Button")!);
+        host.Step(3);
+
+        Assert.Equal([null], results);
+        Assert.False(services.Mediation.HasUserConsent);
+        Assert.False(form.IsAlive());
+    }
 }

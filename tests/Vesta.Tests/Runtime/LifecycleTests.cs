@@ -121,3 +121,39 @@ public class LifecycleTests
         Assert.True(host.World.Log.Contains("boom"));
     }
 }
+
+public class ReentrantActivationTests
+{
+    private sealed class Switcher : Behaviour
+    {
+        public GameObject? Other { get; set; }
+
+        public int Enables { get; private set; }
+
+        protected override void OnEnable()
+        {
+            Enables++;
+            Other?.SetActive(!Other.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void An_OnEnable_that_switches_another_object_leaves_the_outer_activation_whole()
+    {
+        var host = new HeadlessHost();
+        var other = host.World.CreateObject("other");
+        var otherProbe = other.AddComponent<Probe>();
+        other.SetActive(false);
+        var root = host.World.CreateObject("root");
+        root.SetActive(false);
+        var first = root.AddComponent<Switcher>(s => s.Other = other);
+        var second = host.World.CreateObject("child", root.Transform).AddComponent<Switcher>();
+
+        root.SetActive(true);
+
+        Assert.Equal(1, first.Enables);
+        Assert.Equal(1, second.Enables);
+        Assert.True(other.ActiveSelf);
+        Assert.Contains("OnEnable", otherProbe.Calls);
+    }
+}

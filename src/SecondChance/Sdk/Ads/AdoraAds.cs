@@ -37,9 +37,6 @@ public sealed class AdoraAds : Behaviour
 
     private IGameAnalytics GameAnalytics => World.Platform.GameAnalytics;
 
-    /// <summary>Consecutive load failures since the last successful load.</summary>
-    internal int RetryAttempt => _appOpenRetryAttempt;
-
     protected override void Awake() => _expireTime = World.Clock.UtcNow;
 
     protected override void OnDestroy()

@@ -24,9 +24,6 @@ public sealed class InterstitialAd : Behaviour
 
     private IGameAnalytics GameAnalytics => World.Platform.GameAnalytics;
 
-    /// <summary>Consecutive load failures since the last successful load.</summary>
-    internal int RetryAttempt => _retryAttempt;
-
     internal void Init(string interstitialAdId)
     {
         _interstitialAdId = interstitialAdId ?? "";

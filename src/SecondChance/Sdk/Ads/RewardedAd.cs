@@ -24,9 +24,6 @@ public sealed class RewardedAd : Behaviour
 
     private IGameAnalytics GameAnalytics => World.Platform.GameAnalytics;
 
-    /// <summary>Consecutive load failures since the last successful load.</summary>
-    internal int RetryAttempt => _retryAttempt;
-
     internal void Init(string rewardedAdId)
     {
         _rewardedAdId = rewardedAdId ?? "";

@@ -14,47 +14,26 @@ public sealed class PrivacyPolicy : Behaviour
 {
     public const string ResourceName = "PrivacyPolicy";
 
-    private Button? _closeButton;
-    private Text? _contentText;
-    private Button? _termsOfServicesButton;
-    private Button? _privacyPolicyButton;
+    public Button? CloseButton { get; set; }
 
-    public Button? CloseButton
-    {
-        get => _closeButton;
-        set => _closeButton = value;
-    }
+    public Text? ContentText { get; set; }
 
-    public Text? ContentText
-    {
-        get => _contentText;
-        set => _contentText = value;
-    }
+    public Button? TermsOfServicesButton { get; set; }
 
-    public Button? TermsOfServicesButton
-    {
-        get => _termsOfServicesButton;
-        set => _termsOfServicesButton = value;
-    }
-
-    public Button? PrivacyPolicyButton
-    {
-        get => _privacyPolicyButton;
-        set => _privacyPolicyButton = value;
-    }
+    public Button? PrivacyPolicyButton { get; set; }
 
     internal void OpenDialog() => GameObject.SetActive(true);
 
     protected override void Awake()
     {
-        if (_closeButton.IsAlive()) _closeButton.OnClick.Add(CloseDialog);
-        if (_contentText.IsAlive())
+        if (CloseButton.IsAlive()) CloseButton.OnClick.Add(CloseDialog);
+        if (ContentText.IsAlive())
         {
-            _contentText.Value = string.Format(CultureInfo.InvariantCulture, "{0}\nBuild Version: {1} [{2}]",
+            ContentText.Value = string.Format(CultureInfo.InvariantCulture, "{0}\nBuild Version: {1} [{2}]",
                 World.Application.ProductName, SDKSettings.Instance.Version, SDKSettings.Instance.BuildNumber);
         }
-        if (_termsOfServicesButton.IsAlive()) _termsOfServicesButton.OnClick.Add(OpenTermsOfServices);
-        if (_privacyPolicyButton.IsAlive()) _privacyPolicyButton.OnClick.Add(OpenPrivacyPolicy);
+        if (TermsOfServicesButton.IsAlive()) TermsOfServicesButton.OnClick.Add(OpenTermsOfServices);
+        if (PrivacyPolicyButton.IsAlive()) PrivacyPolicyButton.OnClick.Add(OpenPrivacyPolicy);
     }
 
     private void CloseDialog() => GameObject.SetActive(false);

@@ -16,18 +16,11 @@ public sealed class InternetChecker : Behaviour
 
     private static bool _onRetry = true;
 
-    private string _reachabilityText = "";
-    private GameObject? _noInternetPanel;
-
     /// <summary>The authored no-internet panel, hidden while connected.</summary>
-    public GameObject? NoInternetPanel
-    {
-        get => _noInternetPanel;
-        set => _noInternetPanel = value;
-    }
+    public GameObject? NoInternetPanel { get; set; }
 
     /// <summary>"Connected" or "Not Reachable" once the watch or a retry has spoken.</summary>
-    public string ReachabilityText => _reachabilityText;
+    public string ReachabilityText { get; private set; } = "";
 
     /// <summary>A network is reachable and the loss of the connection has not been reported since the last good retry.</summary>
     public static bool InternetAvailable => NetworkAvailable && _onRetry;
@@ -45,7 +38,7 @@ public sealed class InternetChecker : Behaviour
         SDKLogs.ShowMessage($"Internet Available {InternetAvailable}");
         if (!InternetAvailable) return;
         Time.TimeScale = 1f;
-        _reachabilityText = "Connected";
+        ReachabilityText = "Connected";
         SetPanel(false);
     }
 
@@ -72,14 +65,14 @@ public sealed class InternetChecker : Behaviour
             if (!_onRetry || InternetAvailable) continue;
             Time.TimeScale = 0f;
             _onRetry = false;
-            _reachabilityText = "Not Reachable";
+            ReachabilityText = "Not Reachable";
             SetPanel(true);
         }
     }
 
     private void SetPanel(bool shown)
     {
-        if (_noInternetPanel.IsAlive()) _noInternetPanel.SetActive(shown);
+        if (NoInternetPanel.IsAlive()) NoInternetPanel.SetActive(shown);
     }
 
     /// <summary>Reports a fault of the asynchronous gate like any other fault of game code.</summary>

@@ -65,6 +65,25 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void TheDebuggersSwitchFailsTheNextLoadsOnTopOfThoseStillDue()
+    {
+        var network = Network(new LocalAdNetworkSettings { Rewarded = new AdFormatSettings { FailLoads = 1 } });
+        network.DebuggerOpen = true;
+        _host.Step(2);
+        _host.World.Input.TapCentreOf(network.Overlay!.DebuggerScreen.Transform.Find("Fail Next Loads")!.GameObject);
+        _host.Step(3);
+
+        for (var i = 0; i < 5; i++)
+        {
+            network.Rewarded.Load("r");
+            _host.RunFor(0.6);
+        }
+
+        Assert.Equal(4, _events.Count(e => e.StartsWith("load failed", StringComparison.Ordinal)));
+        Assert.Equal("loaded r", _events[^1]);
+    }
+
+    [Fact]
     public void ARewardedAdvertCountsDownEarnsItsRewardAndClosesOnlyThroughItsCard()
     {
         var network = Network(new LocalAdNetworkSettings { Rewarded = new AdFormatSettings { CountdownSeconds = 3 } });
@@ -114,9 +133,16 @@ public sealed class LocalAdNetworkTests
         network.Rewarded.Load("r");
         _host.RunFor(1);
         network.Rewarded.Show("r", "Hint");
-
-        Assert.Equal(["display failed: Ad not ready", "loaded r", "display failed: Display failed on demand"], _events);
         Assert.Null(network.Showing);
+        network.Rewarded.Load("r");
+        _host.RunFor(1);
+        network.Rewarded.Show("r", "Hint");
+        network.Rewarded.Show("r", "Hint");
+
+        Assert.Equal(["display failed: Ad not ready", "loaded r", "display failed: Display failed on demand", "loaded r", "displayed"], _events.Take(5));
+        Assert.Equal("display failed: Ad not ready", _events[^1]);
+        Assert.Equal(AdUnitState.Showing, network.Units.Single().State);
+        Assert.NotNull(network.Showing);
     }
 
     [Fact]
