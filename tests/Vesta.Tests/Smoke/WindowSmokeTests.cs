@@ -24,7 +24,8 @@ public class WindowSmokeTests(ITestOutputHelper output)
         {
             var (exitCode, log) = RunFixture(xvfb, shot);
             output.WriteLine(log);
-            Skip.If(exitCode == NoDisplayExitCode, $"No X server could be started for the window: {log}");
+            Skip.If(exitCode == NoDisplayExitCode || (exitCode != 0 && log.Contains("xvfb-run: error", StringComparison.Ordinal)),
+                $"No X server could be started for the window: {log}");
             Assert.True(exitCode == 0, $"The fixture window exited with {exitCode}: {log}");
 
             var image = PngImage.Load(shot);
