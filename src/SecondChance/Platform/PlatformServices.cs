@@ -47,6 +47,4 @@ public sealed class PlatformServices
         Installed.TryGetValue(world, out var services)
             ? services
             : throw new InvalidOperationException("No platform services are installed for this world; install them before the boot scene runs.");
-
-    public static bool IsInstalled(World world) => Installed.TryGetValue(world, out _);
 }

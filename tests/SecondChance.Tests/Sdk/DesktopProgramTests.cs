@@ -58,4 +58,19 @@ public sealed class DesktopProgramTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void ADataFolderThatIsAFileStopsTheRunWithItsOwnExitCode()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.Equal(GameProgram.StorageExitCode, GameProgram.Run(new DesktopOptions { Headless = true, Frames = 1, DataDir = file }, TextWriter.Null));
+        }
+        finally
+        {
+            SdkRuntime.ResetStatics();
+            File.Delete(file);
+        }
+    }
 }
