@@ -47,4 +47,7 @@ public sealed class PlatformServices
         Installed.TryGetValue(world, out var services)
             ? services
             : throw new InvalidOperationException("No platform services are installed for this world; install them before the boot scene runs.");
+
+    /// <summary>Whether the program set up services for <paramref name="world"/>; game code that may run without them checks first.</summary>
+    public static bool IsInstalled(World world) => Installed.TryGetValue(world, out _);
 }

@@ -5,6 +5,7 @@ using KestovaSDK.Data;
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Tweening;
 
 namespace Vintor.Screens;
 
