@@ -58,6 +58,23 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_panel_reopened_after_a_hand_close_still_waits_its_full_4_s()
+    {
+        using var game = new ScreensFixture();
+        var settings = Menu(game);
+        settings.OnClickSettingButton();
+        game.Host.RunFor(1);
+        settings.OnClickSettingButton();
+        game.Host.RunFor(1);
+
+        settings.OnClickSettingButton();
+        game.Host.RunFor(SettingsGameManager.SlideSeconds + 3.9);
+        Assert.True(settings.clicked);
+        game.Host.RunFor(0.2);
+        Assert.False(settings.clicked);
+    }
+
+    [Fact]
     public void Music_off_mutes_the_game_silences_effects_and_survives_a_restart()
     {
         using var game = new ScreensFixture();

@@ -41,7 +41,10 @@ public sealed class LevelCompleteTweener : Behaviour
 
     protected override void OnDisable()
     {
-        World.Tweens.KillTarget(this);
+        var tweens = World.Tweens;
+        tweens.KillTarget(this);
+        if (_victoryImage.IsAlive()) tweens.KillTarget(_victoryImage);
+        if (chapterImage.IsAlive()) tweens.KillTarget(chapterImage);
         ResetLayout();
     }
 
