@@ -30,7 +30,7 @@ public static unsafe class DrawBenchmark
     {
         var world = new World();
         BuildScene(world);
-        using var host = new WindowHost(world, new WindowHostOptions { Width = 540, Height = 960, TargetFps = 0, Resizable = false, Antialiasing = false });
+        using var host = new WindowHost(world, new WindowHostOptions { Width = 540, Height = 960, TargetFps = 0, Resizable = false });
         try
         {
             host.Open();

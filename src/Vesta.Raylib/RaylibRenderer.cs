@@ -74,11 +74,14 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _stats.ModeSwitches += 2;
         DrawMeshes(list.Meshes);
 
+        // Sprites, lines and particles are seen from both sides and blend without hiding one another.
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         DrawSprites(list);
         DrawLines(list, view);
         DrawParticles(list, view);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         EndView();
         _boundTexture = uint.MaxValue;

@@ -14,8 +14,11 @@ public sealed record WindowHostOptions
 
     public int TargetFps { get; init; } = 60;
 
-    /// <summary>Smooths the edges of the world's shapes (multisampling).</summary>
-    public bool Antialiasing { get; init; } = true;
+    /// <summary>
+    /// Smooths the edges of the world's shapes (4x multisampling). Off by default: on software rendering it
+    /// costs more than a 60 fps frame has to spare.
+    /// </summary>
+    public bool Antialiasing { get; init; }
 
     /// <summary>Closes the window after this many seconds of real time.</summary>
     public double? StopAfterSeconds { get; init; }

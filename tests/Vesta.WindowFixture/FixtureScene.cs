@@ -41,6 +41,43 @@ public static class FixtureScene
         pill.Transform.Position = new Vector3(2.3f, -0.5f, -1.2f);
         pill.Transform.LocalScale = new Vector3(0.8f, 0.5f, 0.8f);
 
+        var arc = world.CreateObject("Aim Arc").AddComponent<LineRenderer>(l =>
+        {
+            l.Width = 0.12f;
+            l.Color = Color.White;
+            l.Texture = Sprite.FromFunction("dash", 32, 8, (u, _) => u < 0.55f ? Color.White : Color.Clear);
+            l.TextureTiling = 2f;
+        });
+        Span<Vector3> points = stackalloc Vector3[16];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var t = i / (points.Length - 1f);
+            points[i] = new Vector3(-3f + 6f * t, -1.45f + 4.4f * t * (1f - t), -3f);
+        }
+        arc.SetPositions(points);
+        arc.SetTextureOffset(LineRenderer.MainTextureProperty, new Vector2(0.25f, 0f));
+        var badge = world.CreateObject("Badge").AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Sprite.Circle("badge", 64, Color.White);
+            r.Color = Color.FromHex("#7fd6ff");
+        });
+        badge.Transform.Position = new Vector3(-2.6f, 2.2f, -1f);
+        var sparksObject = world.CreateObject("Sparks");
+        sparksObject.Transform.Position = new Vector3(2.3f, 0.6f, -1.2f);
+        sparksObject.AddComponent<ParticleBurst>(p =>
+        {
+            p.BurstCount = 40;
+            p.Lifetime = 5f;
+            p.Gravity = 0.5f;
+            p.Speed = 0.6f;
+            p.Size = 0.25f;
+            p.EndSize = 0.2f;
+            p.StartColor = Color.FromHex("#ffe066");
+            p.EndColor = Color.FromHex("#ff8a00");
+            p.SpreadAngle = 60f;
+            p.PlayOnEnable = true;
+        });
+
         var canvas = world.CreateUiObject("Canvas").AddComponent<Canvas>();
         var panel = Place(world, "Title Panel", canvas.Transform, PanelRect).AddComponent<Image>(i =>
         {
