@@ -20,7 +20,6 @@ public sealed class StoryFlowTests
         LevelScreensBuilder.BindLevelFlow(screens, level.GameManager);
         screens.InGame.TapToPlay.Dismiss();
         fixture.Game.Host.Step();
-        screens.Rewind.director = level.Player;
 
         fixture.RunUntil(() => level.ChoiceOpen, 10, "the first choice");
         Click(level.ButtonWith("Run"));
