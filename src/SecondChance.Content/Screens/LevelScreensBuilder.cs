@@ -36,13 +36,14 @@ public static class LevelScreensBuilder
 
     /// <summary>
     /// The screens of one level scene; <paramref name="chapterTitle"/> is the title card's caption, such as
-    /// "CHAPTER 3", shown over the first frame until the player taps.
+    /// "CHAPTER 3", shown over the first frame until the player taps. <paramref name="music"/> is the scene's
+    /// own loop, the shared level music when none is given.
     /// </summary>
-    public static LevelScreens Build(World world, string chapterTitle, ScreenLinks? links = null, Transform? parent = null)
+    public static LevelScreens Build(World world, string chapterTitle, ScreenLinks? links = null, AudioClip? music = null, Transform? parent = null)
     {
         links ??= ScreenLinks.None;
         var managers = world.CreateObject("ScreenManagers", parent);
-        var sound = SoundRigBuilder.Build(world, SceneMusic.Level, isMainMenu: false, out var musicObject, managers.Transform);
+        var sound = SoundRigBuilder.Build(world, music ?? SceneMusic.Level, isMainMenu: false, out var musicObject, managers.Transform);
         managers.AddComponent<SetGameQuality>();
 
         var canvas = CanvasRoot(world, "ScreensCanvas", ScreensSortOrder, parent);

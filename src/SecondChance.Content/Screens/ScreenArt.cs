@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Vesta;
 using Vesta.Rendering;
+using Vintor.Screens;
 
 namespace SecondChance.Content.Screens;
 
@@ -69,9 +70,9 @@ public static class ScreenArt
         return Sprite.FromFunction("ui-meter-scale", width, height, (u, v) =>
         {
             var x = Math.Abs(u * 576f - 288f);
-            var band = x > 216f ? outer : x > 74f ? middle : inner;
+            var band = x > RewardMultiplier.OuterBand ? outer : x > RewardMultiplier.InnerBand ? middle : inner;
             var edge = Math.Min(Math.Min(u * width, (1f - u) * width), Math.Min(v * height, (1f - v) * height));
-            var divider = Math.Abs(x - 216f) < 2f || Math.Abs(x - 74f) < 2f;
+            var divider = Math.Abs(x - RewardMultiplier.OuterBand) < 2f || Math.Abs(x - RewardMultiplier.InnerBand) < 2f;
             if (divider) return ScreenPalette.Night;
             return edge < 2f ? ScreenPalette.Night : band;
         });
