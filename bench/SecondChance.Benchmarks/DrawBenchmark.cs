@@ -64,6 +64,15 @@ public static unsafe class DrawBenchmark
                 directTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }
+        var emptyTimes = new List<double>(FramesPerBlock);
+        for (var i = 0; i < FramesPerBlock; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            RaylibApi.BeginDrawing();
+            RaylibApi.ClearBackground(Raylib_cs.Color.Black);
+            RaylibApi.EndDrawing();
+            emptyTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < FramesPerBlock; i++) host.RunFrame();
         var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FramesPerBlock;
@@ -88,6 +97,7 @@ public static unsafe class DrawBenchmark
         Print("draw.direct.frame_ms.median", directMedian);
         Print("draw.direct.frame_ms.p99", Percentile(directTimes, 0.99));
         Print("draw.ratio.median (goal <= 1.10)", vestaMedian / directMedian);
+        Print("draw.empty_frame_ms.median (clear and present only)", Percentile(emptyTimes, 0.5));
         Print("draw.build_list_us.median", Percentile(buildTimes, 0.5) * 1000);
         Print("draw.switches_per_frame (texture + mode)", $"{stats.Switches} ({stats.TextureSwitches} texture, {stats.ModeSwitches} mode), {stats.DrawCalls} draw calls");
         Print("draw.bytes_per_frame (goal 0)", bytesPerFrame);
