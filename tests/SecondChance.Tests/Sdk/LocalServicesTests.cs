@@ -1,9 +1,9 @@
-using KestovaSDK.Base;
 using SecondChance.LocalServices;
 using SecondChance.LocalServices.Console;
 using Vesta;
 using Vesta.Hosting;
 using Vesta.Input;
+using Vintor.Core;
 using Vintor.Platform;
 
 namespace SecondChance.Tests.Sdk;
@@ -15,7 +15,7 @@ public sealed class LocalServicesTests : IDisposable
 
     public void Dispose()
     {
-        SdkRuntime.ResetStatics();
+        SystemState.ResetAll();
         Directory.Delete(_folder, recursive: true);
     }
 
