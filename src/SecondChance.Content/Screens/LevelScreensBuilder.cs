@@ -3,6 +3,7 @@ using Vesta;
 using Vesta.Audio;
 using Vesta.Ui;
 using SecondChance.Content.Audio;
+using Vintor.Core;
 using Vintor.Level;
 using Vintor.Scenes;
 using Vintor.Screens;
@@ -35,13 +36,14 @@ public static class LevelScreensBuilder
     public const float FailAdvertDelay = 1.5f;
 
     /// <summary>
-    /// The screens of one level scene; <paramref name="chapterTitle"/> is the title card's caption, such as
-    /// "CHAPTER 3", shown over the first frame until the player taps. <paramref name="music"/> is the scene's
-    /// own loop, the shared level music when none is given.
+    /// The screens of one level scene; <paramref name="chapterTitle"/> is the title card's caption shown over the
+    /// first frame until the player taps, by default the chapter being loaded ("CHAPTER 3"). <paramref name="music"/>
+    /// is the scene's own loop, the shared level music when none is given.
     /// </summary>
-    public static LevelScreens Build(World world, string chapterTitle, ScreenLinks? links = null, AudioClip? music = null, Transform? parent = null)
+    public static LevelScreens Build(World world, string? chapterTitle = null, ScreenLinks? links = null, AudioClip? music = null, Transform? parent = null)
     {
         links ??= ScreenLinks.None;
+        chapterTitle ??= ChapterLabels.ForFailPanel(GameData.Instance.CurrentLevel);
         var managers = world.CreateObject("ScreenManagers", parent);
         var sound = SoundRigBuilder.Build(world, music ?? SceneMusic.Level, isMainMenu: false, out var musicObject, managers.Transform);
         managers.AddComponent<SetGameQuality>();

@@ -12,6 +12,7 @@ namespace SecondChance.Content.Screens;
 /// </summary>
 public static class ScreenArt
 {
+    private static readonly Lazy<Sprite> CardSprite = new(() => Sprite.RoundedRectangle("ui-card", 256, 256, 40, Color.White));
     private static readonly Lazy<Sprite> DotSprite = new(() => Sprite.Circle("ui-dot", 128, Color.White));
     private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.SoftDot("ui-glow", 128, Color.White));
     private static readonly Lazy<Sprite> NightSprite = new(() =>
@@ -45,6 +46,9 @@ public static class ScreenArt
     public static Sprite SwitchOff => SwitchOffSprite.Value;
 
     public static Sprite Ring => RingSprite.Value;
+
+    /// <summary>A rounded square for any card; stretched, its corners turn elliptical, so <see cref="Rounded"/> suits fixed sizes.</summary>
+    public static Sprite Card => CardSprite.Value;
 
     public static Sprite Dot => DotSprite.Value;
 

@@ -144,6 +144,20 @@ public sealed class InLevelScreenTests
     }
 
     [Fact]
+    public void A_scene_that_carries_on_a_begun_level_shows_no_title_card()
+    {
+        using var game = new ScreensFixture(savedLevel: 2);
+        game.Catalogue.CurrentLevel = 2;
+        ConstantsManager.sendStartAnalytics = false;
+        game.World.Scenes.LoadScene(game.Catalogue.ReturnNextSceneName());
+        game.Host.Step(2);
+
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.False(game.Screens.InGame.TapToPlay.GameObject.ActiveSelf);
+        Assert.True(game.Screens.InGame.Root.ActiveSelf);
+    }
+
+    [Fact]
     public void Disabling_the_controller_after_the_level_manager_is_gone_does_not_fail()
     {
         using var game = new ScreensFixture(savedLevel: 2);
