@@ -36,8 +36,11 @@ public static class ScreenQuery
         if (obj.GetComponent<Graphic>() is { Enabled: false }) return false;
         if (obj.GetComponent<Graphic>() is { } graphic) alpha *= graphic.EffectiveColor.A;
         if (alpha <= 0.01f) return false;
-        var size = UiLayout.CanvasBoundsOf(obj.RectTransform);
-        return size.Width > 0.5f && size.Height > 0.5f;
+        // On screen: some of it inside the canvas, not slid away or parked off the edge.
+        var bounds = UiLayout.CanvasBoundsOf(obj.RectTransform);
+        var canvas = Canvas.ReferenceResolution;
+        return bounds.Width > 0.5f && bounds.Height > 0.5f
+            && bounds.X < canvas.X && bounds.X + bounds.Width > 0f && bounds.Y < canvas.Y && bounds.Y + bounds.Height > 0f;
     }
 
     /// <summary>The texts a player would read now, for a message that says what was on screen.</summary>
