@@ -2,6 +2,9 @@ using KestovaSDK.Modules.Dialogs;
 using KestovaSDK.Modules.Settings;
 using KestovaSDK.Utilites;
 using SecondChance.Content.Boot;
+using SecondChance.Content.Chapters;
+using SecondChance.Content.Validation;
+using Vintor.Core;
 using Vesta;
 
 namespace SecondChance.Content;
@@ -16,5 +19,10 @@ public static class BuildOrder
         world.Resources.Register(PrivacyPolicy.ResourceName, PrivacyPolicyPrefab.Create());
         world.Scenes.Add(BootScene.Name, BootScene.Build);
         world.Scenes.Add(TitleScene.Name, TitleScene.Build);
+        world.Scenes.Add(CourtRoomScene.Name, CourtRoomScene.Build);
+
+        var catalogue = Catalogue.Create();
+        world.Resources.Register(nameof(GameData), catalogue);
+        ContentValidator.ValidateCatalogue(catalogue, world.Scenes);
     }
 }

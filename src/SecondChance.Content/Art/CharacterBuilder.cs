@@ -45,16 +45,16 @@ public static class CharacterBuilder
     private static void BuildFace(World world, Transform head, CharacterLook look)
     {
         Shapes.Part(world, head, "Skull", MeshKind.Sphere, Vector3.Zero, new Vector3(0.44f, 0.48f, 0.44f), look.Skin);
-        // The face looks along -Z, towards the default camera side, and turns with the character.
+        // The face looks along the character's forward (+Z) and turns with it.
         foreach (var side in new[] { -1f, 1f })
         {
-            Shapes.Part(world, head, side < 0 ? "Left eye" : "Right eye", MeshKind.Sphere, new Vector3(0.085f * side, 0.03f, -0.195f), new Vector3(0.075f, 0.09f, 0.05f), WorldPalette.Ink);
-            Shapes.Part(world, head, side < 0 ? "Left glint" : "Right glint", MeshKind.Sphere, new Vector3(0.085f * side + 0.015f, 0.055f, -0.222f), new Vector3(0.025f), Color.White, emissive: true);
-            Shapes.Box(world, head, side < 0 ? "Left brow" : "Right brow", new Vector3(0.09f * side, 0.115f, -0.2f), new Vector3(0.1f, 0.022f, 0.02f), WorldPalette.Ink, new Vector3(0, 0, -8f * side));
+            Shapes.Part(world, head, side < 0 ? "Left eye" : "Right eye", MeshKind.Sphere, new Vector3(0.085f * side, 0.03f, 0.195f), new Vector3(0.075f, 0.09f, 0.05f), WorldPalette.Ink);
+            Shapes.Part(world, head, side < 0 ? "Left glint" : "Right glint", MeshKind.Sphere, new Vector3(0.085f * side + 0.015f, 0.055f, 0.222f), new Vector3(0.025f), Color.White, emissive: true);
+            Shapes.Box(world, head, side < 0 ? "Left brow" : "Right brow", new Vector3(0.09f * side, 0.115f, 0.2f), new Vector3(0.1f, 0.022f, 0.02f), WorldPalette.Ink, new Vector3(0, 0, -8f * side));
             Shapes.Part(world, head, side < 0 ? "Left ear" : "Right ear", MeshKind.Sphere, new Vector3(0.215f * side, 0f, 0f), new Vector3(0.07f, 0.12f, 0.07f), look.Skin);
         }
-        Shapes.Part(world, head, "Nose", MeshKind.Sphere, new Vector3(0, -0.02f, -0.215f), new Vector3(0.06f, 0.07f, 0.06f), look.Skin * new Color(0.92f, 0.85f, 0.82f));
-        Shapes.Box(world, head, "Mouth", new Vector3(0, -0.11f, -0.2f), new Vector3(0.11f, 0.022f, 0.02f), WorldPalette.Alarm * new Color(0.7f, 0.5f, 0.5f));
+        Shapes.Part(world, head, "Nose", MeshKind.Sphere, new Vector3(0, -0.02f, 0.215f), new Vector3(0.06f, 0.07f, 0.06f), look.Skin * new Color(0.92f, 0.85f, 0.82f));
+        Shapes.Box(world, head, "Mouth", new Vector3(0, -0.11f, 0.2f), new Vector3(0.11f, 0.022f, 0.02f), WorldPalette.Alarm * new Color(0.7f, 0.5f, 0.5f));
     }
 
     private static void BuildProp(World world, Transform body, Transform head, CharacterLook look)
@@ -62,23 +62,23 @@ public static class CharacterBuilder
         switch (look.Prop)
         {
             case CharacterProp.KnitCap:
-                Shapes.Part(world, head, "Knit cap", MeshKind.Sphere, new Vector3(0, 0.14f, 0.01f), new Vector3(0.47f, 0.3f, 0.47f), look.Trim);
-                Shapes.Part(world, head, "Cap bobble", MeshKind.Sphere, new Vector3(0, 0.3f, 0.01f), new Vector3(0.1f), WorldPalette.Paper);
+                Shapes.Part(world, head, "Knit cap", MeshKind.Sphere, new Vector3(0, 0.14f, -0.01f), new Vector3(0.47f, 0.3f, 0.47f), look.Trim);
+                Shapes.Part(world, head, "Cap bobble", MeshKind.Sphere, new Vector3(0, 0.3f, -0.01f), new Vector3(0.1f), WorldPalette.Paper);
                 break;
             case CharacterProp.JudgeRobe:
                 Shapes.Part(world, body, "Robe", MeshKind.Cylinder, new Vector3(0, 0.55f, 0), new Vector3(0.62f, 0.5f, 0.46f), look.Costume);
-                Shapes.Box(world, body, "Collar", new Vector3(0, 1.16f, -0.19f), new Vector3(0.16f, 0.14f, 0.03f), WorldPalette.Paper);
-                Shapes.Part(world, head, "Wig", MeshKind.Sphere, new Vector3(0, 0.08f, 0.05f), new Vector3(0.5f, 0.46f, 0.48f), new Color(0.9f, 0.9f, 0.88f));
+                Shapes.Box(world, body, "Collar", new Vector3(0, 1.16f, 0.19f), new Vector3(0.16f, 0.14f, 0.03f), WorldPalette.Paper);
+                Shapes.Part(world, head, "Wig", MeshKind.Sphere, new Vector3(0, 0.08f, -0.05f), new Vector3(0.5f, 0.46f, 0.48f), new Color(0.9f, 0.9f, 0.88f));
                 break;
             case CharacterProp.SuitAndTie:
-                Shapes.Box(world, body, "Shirt", new Vector3(0, 1.0f, -0.19f), new Vector3(0.14f, 0.22f, 0.02f), WorldPalette.Paper);
-                Shapes.Box(world, body, "Tie", new Vector3(0, 0.95f, -0.205f), new Vector3(0.05f, 0.24f, 0.02f), look.Trim);
-                Shapes.Part(world, head, "Hair", MeshKind.Sphere, new Vector3(0, 0.1f, 0.04f), new Vector3(0.46f, 0.34f, 0.46f), WorldPalette.Ink);
+                Shapes.Box(world, body, "Shirt", new Vector3(0, 1.0f, 0.19f), new Vector3(0.14f, 0.22f, 0.02f), WorldPalette.Paper);
+                Shapes.Box(world, body, "Tie", new Vector3(0, 0.95f, 0.205f), new Vector3(0.05f, 0.24f, 0.02f), look.Trim);
+                Shapes.Part(world, head, "Hair", MeshKind.Sphere, new Vector3(0, 0.1f, -0.04f), new Vector3(0.46f, 0.34f, 0.46f), WorldPalette.Ink);
                 break;
             case CharacterProp.HardHat:
                 Shapes.Part(world, head, "Hard hat", MeshKind.Sphere, new Vector3(0, 0.13f, 0), new Vector3(0.5f, 0.3f, 0.5f), look.Trim);
                 Shapes.Part(world, head, "Hat brim", MeshKind.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(0.58f, 0.012f, 0.58f), look.Trim);
-                Shapes.Box(world, body, "Vest stripe", new Vector3(0, 0.86f, -0.2f), new Vector3(0.5f, 0.05f, 0.02f), WorldPalette.Gold);
+                Shapes.Box(world, body, "Vest stripe", new Vector3(0, 0.86f, 0.2f), new Vector3(0.5f, 0.05f, 0.02f), WorldPalette.Gold);
                 break;
         }
     }

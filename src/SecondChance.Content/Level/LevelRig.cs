@@ -1,0 +1,164 @@
+using System.Numerics;
+using SecondChance.Content.Art;
+using SecondChance.Content.Screens;
+using Vesta;
+using Vesta.Audio;
+using Vesta.CameraRig;
+using Vesta.Rendering;
+using Vesta.Scenes;
+using Vesta.Timelines;
+using Vesta.Ui;
+using Vintor.Cameras;
+using Vintor.Core;
+using Vintor.Level;
+using Vintor.Scenes;
+
+namespace SecondChance.Content.Level;
+
+/// <summary>The standard set of every level scene, wired as the level flow expects; a level adds its set, cast and sequences.</summary>
+public sealed class LevelRig
+{
+    public const float CameraBlendSeconds = 0.6f;
+    public const float FadeSeconds = 0.5f;
+    public const int FadeSortOrder = 40;
+
+    private LevelRig() { }
+
+    public required Scene Scene { get; init; }
+    public required GameManager GameManager { get; init; }
+    public required LevelManager LevelManager { get; init; }
+    public required CutScenesManager Sequencer { get; init; }
+    public required TimelinePlayer Player { get; init; }
+    public required TimeLineSignalManager Signals { get; init; }
+    public required SignalReceiver Receiver { get; init; }
+    public required QuestionSection Question { get; init; }
+    public required CaptionBox Captions { get; init; }
+    public required AudioSource Effects { get; init; }
+    public required Camera MainCamera { get; init; }
+    public required CameraBrain Brain { get; init; }
+    public required LevelScreens Screens { get; init; }
+    public required FadeInFadeOutPanel FadePanel { get; init; }
+    public required FadeSystem FadeSystem { get; init; }
+    public required GameProgressionAnalytics Progression { get; init; }
+
+    /// <summary>The shakers of the level's virtual cameras; a shake marker shakes them all, so the live one shows it.</summary>
+    public List<ShakeCamera> Shakers { get; } = new();
+
+    public static LevelRig Build(Scene scene, Color background)
+    {
+        var world = scene.World;
+        world.Rendering.AmbientLight = WorldPalette.Ambient;
+        var light = world.CreateObject("Key light");
+        light.Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
+        light.AddComponent<DirectionalLight>(l =>
+        {
+            l.Color = WorldPalette.KeyLight;
+            l.Intensity = 1f;
+        });
+        var cameraObject = world.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = background);
+        var brain = cameraObject.AddComponent<CameraBrain>(b => b.DefaultBlend = CameraBlendSeconds);
+
+        var managers = world.CreateObject("Level managers");
+        var gameManager = managers.AddComponent<GameManager>();
+        var progression = managers.AddComponent<GameProgressionAnalytics>(p => p._initInAwake = true);
+        var effects = managers.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
+
+        var screens = LevelScreensBuilder.Build(world);
+        LevelScreensBuilder.BindLevelFlow(screens, gameManager);
+        var (question, captions) = ChoiceScreenBuilder.Build(world, null, screens.InGame.FastForward.GameObject);
+
+        var director = world.CreateObject("Director");
+        var player = director.AddComponent<TimelinePlayer>(p => p.WrapMode = TimelineWrapMode.Hold);
+        var signals = director.AddComponent<TimeLineSignalManager>(s =>
+        {
+            s.playable = player;
+            s.questionSection = question;
+            s.questionLoopMusic = question.questionMusicLoop;
+        });
+        var receiver = director.AddComponent<SignalReceiver>();
+
+        var sequencerObject = world.CreateObject("Cut scenes");
+        sequencerObject.SetActive(false);
+        var sequencer = sequencerObject.AddComponent<CutScenesManager>(c => c.timelinePlayer = player);
+        var levelManager = managers.AddComponent<LevelManager>(m => m.levelsList = LevelRows(scene.Name, sequencer));
+
+        var fadeCanvas = UiKit.CanvasRoot(world, "FadeCanvas", FadeSortOrder);
+        var fadeImage = UiKit.Paint(UiKit.Fill(world, "Fade", fadeCanvas.Transform), Color.Black.WithAlpha(0f));
+        var fadePanel = fadeImage.GameObject.AddComponent<FadeInFadeOutPanel>(f =>
+        {
+            f.fadingImage = fadeImage;
+            f.fadeTime = FadeSeconds;
+        });
+        var blockerCanvas = UiKit.CanvasRoot(world, "TouchFadeCanvas", FadeSortOrder + 1);
+        var blocker = UiKit.Paint(UiKit.Fill(world, "Panel", blockerCanvas.Transform), WorldPalette.Night.WithAlpha(0f));
+        var fadeSystem = blockerCanvas.AddComponent<FadeSystem>(f =>
+        {
+            f._panel = blocker;
+            f._initInAwake = true;
+        });
+
+        var rig = new LevelRig
+        {
+            Scene = scene,
+            GameManager = gameManager,
+            LevelManager = levelManager,
+            Sequencer = sequencer,
+            Player = player,
+            Signals = signals,
+            Receiver = receiver,
+            Question = question,
+            Captions = captions,
+            Effects = effects,
+            MainCamera = camera,
+            Brain = brain,
+            Screens = screens,
+            FadePanel = fadePanel,
+            FadeSystem = fadeSystem,
+            Progression = progression,
+        };
+        rig.BindSignals();
+        return rig;
+    }
+
+    /// <summary>Gives the level its sequences and its cameras' shakers.</summary>
+    public void Direct(IEnumerable<CutScenes> sequences, IEnumerable<VirtualCamera> cameras, Vesta.CameraRig.NoiseProfile shakeProfile)
+    {
+        Sequencer.cutScenes = sequences.ToList();
+        foreach (var camera in cameras)
+        {
+            Shakers.Add(camera.GameObject.AddComponent<ShakeCamera>(s =>
+            {
+                s._mainVirtualCamera = camera;
+                s._shakeIntensity = 1.2f;
+                s._shakeTime = 0.45f;
+                s._customNoiseProfile = shakeProfile;
+            }));
+        }
+    }
+
+    /// <summary>Stops the build with a message naming what is missing when the level's content is incomplete.</summary>
+    public void Validate() => Validation.ContentValidator.ValidateLevel(Scene, Sequencer, Player, [LevelSignals.NextScene]);
+
+    private void BindSignals()
+    {
+        Receiver.On(LevelSignals.Choice).Add(Signals.TimeLineEndEvent);
+        Receiver.On(LevelSignals.Win).Add(Signals.TimeLineWinEvent);
+        Receiver.On(LevelSignals.Complete).Add(Signals.LevelCompleteEvent);
+        Receiver.On(LevelSignals.Fail).Add(Signals.TimeLineFailEvent);
+        Receiver.On(LevelSignals.NextScene).Add(Signals.DisableStartAnalyticsForNextScene);
+        Receiver.On(LevelSignals.NextScene).Add(Signals.LoadNextSceneWithFade);
+        Receiver.On(LevelSignals.Shake).AddListener(() =>
+        {
+            foreach (var shaker in Shakers) shaker.StartCameraShake();
+        });
+    }
+
+    /// <summary>One row per catalogue level that this scene plays, all driven by the scene's sequencer.</summary>
+    private static List<LevelMeta> LevelRows(string sceneName, CutScenesManager sequencer) =>
+        GameData.Instance.gameLevelsInfoList
+            .Where(row => row.sceneName.ToSceneName() == sceneName)
+            .Select(row => new LevelMeta { associatedLevel = row.levelNo, cutSceneManager = sequencer })
+            .ToList();
+}
