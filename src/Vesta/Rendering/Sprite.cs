@@ -25,12 +25,6 @@ public sealed class Sprite
     /// <summary>RGBA bytes, row by row from the top.</summary>
     public byte[] Pixels { get; }
 
-    public Color GetPixel(int x, int y)
-    {
-        var i = (y * Width + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
-    }
-
     /// <summary>A sprite whose every pixel is <paramref name="shade"/>(x, y) for pixel centres in [0, 1] (y down).</summary>
     public static Sprite FromFunction(string name, int width, int height, Func<float, float, Color> shade)
     {
@@ -49,8 +43,6 @@ public sealed class Sprite
         }
         return new Sprite(name, width, height, pixels);
     }
-
-    public static Sprite Solid(string name, int width, int height, Color color) => FromFunction(name, width, height, (_, _) => color);
 
     /// <summary>A rectangle with rounded corners of <paramref name="radius"/> pixels, edges smoothed over one pixel.</summary>
     public static Sprite RoundedRectangle(string name, int width, int height, float radius, Color color)
