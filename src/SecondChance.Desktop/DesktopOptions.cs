@@ -17,6 +17,7 @@ public sealed record DesktopOptions
           --offline           start with the network unreachable (the debug console's O key flips it)
           --log FILE          also write the log to FILE
           --services FILE     settings of the local services (default: services.json in the data folder)
+          --script FILE       play the commands of FILE (taps, waits, checks); a failed check exits with 2
           --help              show this text
         """;
 
@@ -39,6 +40,8 @@ public sealed record DesktopOptions
     public string? LogFile { get; init; }
 
     public string? ServicesFile { get; init; }
+
+    public string? ScriptFile { get; init; }
 
     public bool Help { get; init; }
 
@@ -69,6 +72,7 @@ public sealed record DesktopOptions
                     "--offline" => options with { Offline = true },
                     "--log" => options with { LogFile = Path(Value(), name) },
                     "--services" => options with { ServicesFile = Path(Value(), name) },
+                    "--script" => options with { ScriptFile = Path(Value(), name) },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option {name} (see --help)"),
                 };

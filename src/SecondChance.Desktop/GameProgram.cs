@@ -5,6 +5,18 @@ namespace SecondChance.Desktop;
 /// <summary>Runs the game with parsed options: headless on simulated time, or in a window.</summary>
 public static class GameProgram
 {
+    /// <summary>The exit code of a window run that could not open its window.</summary>
+    public const int NoWindowExitCode = 3;
+
+    /// <summary>The exit code of a run whose data folder or log file cannot be used.</summary>
+    public const int StorageExitCode = 4;
+
+    /// <summary>The exit code of bad options, an unreadable script, or a script check that failed.</summary>
+    public const int ScriptExitCode = 2;
+
+    /// <summary>The exit code of content that failed its checks when it was built.</summary>
+    public const int ContentExitCode = 5;
+
     public static int Run(DesktopOptions options, TextWriter console)
     {
         using var stop = new CancellationTokenSource();
@@ -17,12 +29,45 @@ public static class GameProgram
         try
         {
             IWallClock clock = options.Headless ? new SimulatedClock(DateTime.UtcNow) : new SystemClock();
-            using var session = new GameSession(options, clock, console);
-            if (options.Headless) HeadlessRun.Run(session, options, stop.Token);
-            else WindowRun.Run(session, options, stop.Token);
+            GameSession opened;
+            try
+            {
+                opened = new GameSession(options, clock, console);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: cannot use the data folder or the log file: {e.Message}");
+                return StorageExitCode;
+            }
+            using var session = opened;
+            if (!PlayScript.TryLoad(options.ScriptFile, out var commands, out var scriptError))
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {scriptError}");
+                return ScriptExitCode;
+            }
+            var play = new FramePlay(session.World, commands);
+            if (options.Headless)
+            {
+                HeadlessRun.Run(session, options, play, stop.Token);
+            }
+            else if (!WindowRun.Run(session, options, play, stop.Token, out var reason))
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {reason}");
+                return NoWindowExitCode;
+            }
             var world = session.World;
             world.Log.Info($"Stopped after {world.Time.FrameCount} frames ({world.Time.RealtimeSinceStartup:0.00} s) in {world.Scenes.ActiveScene}");
             world.Application.Quit();
+            if (play.ContentFault is { } fault)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {fault}");
+                return ContentExitCode;
+            }
+            if (play.ScriptFailure is { } failure)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {failure}");
+                return ScriptExitCode;
+            }
             return 0;
         }
         finally

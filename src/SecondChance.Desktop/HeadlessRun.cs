@@ -1,4 +1,3 @@
-using Vesta;
 using Vesta.Hosting;
 
 namespace SecondChance.Desktop;
@@ -6,7 +5,7 @@ namespace SecondChance.Desktop;
 /// <summary>Runs a session without a window: fixed frames on simulated time, as fast as the machine goes.</summary>
 public static class HeadlessRun
 {
-    public static void Run(GameSession session, DesktopOptions options, CancellationToken stop)
+    public static void Run(GameSession session, DesktopOptions options, FramePlay play, CancellationToken stop)
     {
         var host = new HeadlessHost(session.World, rethrowExceptions: false);
         var world = session.World;
@@ -14,7 +13,9 @@ public static class HeadlessRun
         {
             if (options.Frames is { } frames && world.Time.FrameCount >= frames) break;
             if (options.Seconds is { } seconds && world.Time.RealtimeSinceStartup >= seconds - 1e-9) break;
+            if (!play.BeforeFrame(screenshot: null)) break;
             host.Step();
+            play.AfterFrame();
         }
     }
 }

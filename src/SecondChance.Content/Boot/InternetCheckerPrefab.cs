@@ -1,6 +1,8 @@
+using System.Numerics;
 using KestovaSDK.Utilites;
+using SecondChance.Content.Screens;
 using Vesta;
-using Vesta.Ui;
+using static SecondChance.Content.Screens.UiKit;
 
 namespace SecondChance.Content.Boot;
 
@@ -8,22 +10,20 @@ namespace SecondChance.Content.Boot;
 public static class InternetCheckerPrefab
 {
     /// <summary>Above every game screen and advert, so a lost connection is always seen.</summary>
-    public const int PanelSortOrder = 1000;
+    public const int PanelSortOrder = 35_000;
 
     public static Prefab Create() => new(InternetChecker.ResourceName, (world, parent) =>
     {
         var root = world.CreateObject(InternetChecker.ResourceName, parent);
-        var canvas = BootUi.Canvas(world, "No Internet Panel", PanelSortOrder, root.Transform);
-        canvas.GameObject.SetActive(false);
-        BootUi.Fill(canvas, "Dim", Color.Black.WithAlpha(0.8f));
-        var card = BootUi.Box(canvas, "Card", 140, 640, 800, 560).AddComponent<Image>(i => i.Color = BootUi.Backdrop);
-        BootUi.Label(card, "Title", 40, 60, 720, 90, "No Internet", 64, BootUi.Ink, bold: true);
-        BootUi.Label(card, "Message", 40, 170, 720, 140, "Please check your connection and try again.", 40, BootUi.Muted);
-        var retry = BootUi.Box(card, "Retry Button", 200, 380, 400, 120).AddComponent<Image>(i => i.Color = BootUi.Accent);
-        BootUi.Label(retry, "Label", 0, 0, 400, 120, "Retry", 48, BootUi.Backdrop, bold: true);
-        var button = retry.GameObject.AddComponent<Button>(b => b.TargetGraphic = retry);
-        var checker = root.AddComponent<InternetChecker>(c => c.NoInternetPanel = canvas.GameObject);
-        button.OnClick.Add(checker.OnRetry);
+        var panel = CanvasRoot(world, "No Internet Panel", PanelSortOrder, root.Transform);
+        panel.SetActive(false);
+        Paint(Fill(world, "Dim", panel.Transform), Color.Black.WithAlpha(0.8f), tappable: true);
+        var card = Card(world, "Card", panel.Transform, Centre, Vector2.Zero, new Vector2(800f, 560f), ScreenPalette.Paper);
+        Label(world, "Title", card, Top, new Vector2(0f, -100f), new Vector2(720f, 90f), "No Internet", 64f, ScreenPalette.Ink, bold: true);
+        Label(world, "Message", card, Centre, new Vector2(0f, 20f), new Vector2(720f, 140f), "Please check your connection and try again.", 40f, ScreenPalette.Ink);
+        var retry = Pill(world, "Retry Button", card, Bottom, new Vector2(0f, 120f), new Vector2(420f, 130f), "Retry", ScreenPalette.Harbour, ScreenPalette.DeepHarbour);
+        var checker = root.AddComponent<InternetChecker>(c => c.NoInternetPanel = panel);
+        retry.OnClick.Add(checker.OnRetry);
         return root;
     });
 }

@@ -8,18 +8,18 @@ using static SecondChance.Content.Screens.UiKit;
 namespace SecondChance.Content.Screens;
 
 /// <summary>The parts of the in-level panels that the rest of the rig wires to.</summary>
-public sealed record InGamePanel(GameObject Root, GameObject TapToPlay, Button TapToPlayButton, Button FastForward);
+public sealed record InGamePanel(GameObject Root, TapToPlayCover TapToPlay, Button FastForward);
 
 /// <summary>
 /// The in-game panel (the level label and the fast-forward offer) and the tap-to-play cover shown before it.
 /// </summary>
 public static class InGamePanelBuilder
 {
-    public static InGamePanel Build(World world, Transform canvas)
+    public static InGamePanel Build(World world, Transform canvas, string chapterTitle)
     {
         var root = Fill(world, "InGamePanel", canvas);
         var levelPill = Place(world, "LevelPill", root, TopLeft, new Vector2(190f, -90f), new Vector2(300f, 96f));
-        Paint(levelPill, new Color(0f, 0f, 0f, 0.5f), ScreenArt.Pill);
+        Paint(levelPill, new Color(0f, 0f, 0f, 0.5f), PillShape(levelPill));
         var levelText = Write(Fill(world, "LevelText", levelPill), "Level 1", 48f, ScreenPalette.Paper, bold: true);
         root.GameObject.AddComponent<UiLevelNumber>(l => l.level_text = levelText);
 
@@ -29,11 +29,14 @@ public static class InGamePanelBuilder
         root.GameObject.SetActive(false);
 
         var cover = Fill(world, "TapToPlay", canvas);
-        var coverImage = Paint(cover, new Color(0f, 0f, 0f, 0.25f), tappable: true);
+        var coverImage = Paint(cover, new Color(0.02f, 0.03f, 0.06f, 0.55f), tappable: true);
+        var card = Card(world, "TitleCard", cover, Centre, new Vector2(0f, 180f), new Vector2(820f, 260f), ScreenPalette.Paper);
+        Label(world, "Chapter", card, Centre, new Vector2(0f, 40f), new Vector2(760f, 110f), chapterTitle, 84f, ScreenPalette.Ink, bold: true);
+        Label(world, "Story", card, Centre, new Vector2(0f, -60f), new Vector2(760f, 60f), "SECOND CHANCE", 40f, ScreenPalette.Harbour, bold: true);
         var hint = Label(world, "Hint", cover, Bottom, new Vector2(0f, 360f), new Vector2(900f, 120f), "TAP TO PLAY", 84f, Color.White, bold: true);
-        world.Tweens.Scale(hint.Transform, 1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var tap = cover.GameObject.AddComponent<Button>(b => b.TargetGraphic = coverImage);
-        tap.OnClick.Add(() => cover.GameObject.SetActive(false));
-        return new InGamePanel(root.GameObject, cover.GameObject, tap, fastForward);
+        world.Tweens.Scale(hint.Transform, 1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
+        var tapToPlay = cover.GameObject.AddComponent<TapToPlayCover>();
+        cover.GameObject.AddComponent<Button>(b => b.TargetGraphic = coverImage).OnClick.Add(tapToPlay.Dismiss);
+        return new InGamePanel(root.GameObject, tapToPlay, fastForward);
     }
 }

@@ -48,8 +48,8 @@ public static class LevelCompletePanelBuilder
         var cashBar = CashBar(world, root, out var playerCash, out var billTarget);
 
         var banner = Place(world, "VictoryBanner", root, Top, new Vector2(BannerStart.X, BannerStart.Y), new Vector2(860f, 190f));
-        Paint(Place(world, "Lip", banner, Centre, new Vector2(0f, -12f), new Vector2(860f, 190f)), ScreenPalette.DeepGold, ScreenArt.Card);
-        Paint(Fill(world, "Ribbon", banner), ScreenPalette.Gold, ScreenArt.Card);
+        Paint(Place(world, "Lip", banner, Centre, new Vector2(0f, -12f), new Vector2(860f, 190f)), ScreenPalette.DeepGold, ScreenArt.Rounded(new Vector2(860f, 190f), CardRadius));
+        Paint(Fill(world, "Ribbon", banner), ScreenPalette.Gold, ScreenArt.Rounded(new Vector2(860f, 190f), CardRadius));
         Label(world, "Title", banner, Centre, new Vector2(0f, 18f), new Vector2(820f, 110f), "WELL DONE!", 104f, ScreenPalette.Ink, bold: true);
         var chapterLabel = Label(world, "Chapter", banner, Centre, new Vector2(0f, -52f), new Vector2(820f, 60f), "CHAPTER 01", 44f, ScreenPalette.Harbour, bold: true);
 
@@ -63,15 +63,16 @@ public static class LevelCompletePanelBuilder
         var coinRewardText = Label(world, "Reward", middle, Top, new Vector2(30f, -130f), new Vector2(400f, 90f), "100", 84f, ScreenPalette.Ink, bold: true);
         Paint(Place(world, "RewardBill", middle, Top, new Vector2(-150f, -130f), new Vector2(110f, 56f)), Color.White, ScreenArt.CashBill);
 
-        var scale = Place(world, "MeterScale", middle, Centre, new Vector2(0f, 10f), new Vector2(576f, 96f));
+        var meterArea = Place(world, "Meter", middle, Centre, new Vector2(0f, 74f), new Vector2(640f, 200f));
+        var scale = Place(world, "MeterScale", meterArea, Centre, new Vector2(0f, -64f), new Vector2(576f, 96f));
         Paint(scale, Color.White, ScreenArt.MultiplierScale);
         BandCaption(world, scale, -252f, "2x");
         BandCaption(world, scale, -145f, "2.5x");
         BandCaption(world, scale, 0f, "3x");
         BandCaption(world, scale, 145f, "2.5x");
         BandCaption(world, scale, 252f, "2x");
-        var needle = Place(world, "Needle", scale, Centre, new Vector2(-288f, -64f), new Vector2(28f, 150f));
-        Paint(needle, ScreenPalette.Alarm, ScreenArt.Pill);
+        var needle = Place(world, "Needle", meterArea, Centre, new Vector2(-288f, -64f), new Vector2(22f, 140f));
+        Paint(needle, ScreenPalette.Alarm, PillShape(needle));
         var needleSound = scale.GameObject.AddComponent<AudioSource>(s =>
         {
             s.Clip = ScreenSounds.NeedleLoop;
@@ -85,12 +86,12 @@ public static class LevelCompletePanelBuilder
 
         var otherButtons = Place(world, "OtherButtons", root, Bottom, new Vector2(0f, 420f), new Vector2(900f, 140f));
         otherButtons.LocalScale = Vector3.Zero;
-        var home = Round(world, "HomeButton", otherButtons, Centre, new Vector2(-340f, 0f), 130f, "H", ScreenPalette.Sky);
-        var replay = Pill(world, "ReplayButton", otherButtons, Centre, new Vector2(0f, 0f), new Vector2(420f, 110f), "REPLAY  AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 42f);
-        var next = Round(world, "NextButton", otherButtons, Centre, new Vector2(340f, 0f), 130f, ">", ScreenPalette.Go);
+        var home = Pill(world, "HomeButton", otherButtons, Centre, new Vector2(-320f, 0f), new Vector2(240f, 110f), "HOME", ScreenPalette.Sky, ScreenPalette.Harbour, 44f);
+        var replay = Pill(world, "ReplayButton", otherButtons, Centre, new Vector2(0f, 0f), new Vector2(360f, 110f), "REPLAY  AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 40f);
+        var next = Pill(world, "NextButton", otherButtons, Centre, new Vector2(320f, 0f), new Vector2(240f, 110f), "NEXT >", ScreenPalette.Go, ScreenPalette.DeepGo, 44f);
 
         var declineRect = Place(world, "NoThanks", root, Bottom, new Vector2(0f, 250f), new Vector2(640f, 90f));
-        var declineImage = Paint(declineRect, new Color(1f, 1f, 1f, 0f), ScreenArt.Pill, tappable: false);
+        var declineImage = Paint(declineRect, new Color(1f, 1f, 1f, 0f), PillShape(declineRect), tappable: false);
         Write(Fill(world, "Caption", declineRect), "No thanks, collect $100", 42f, ScreenPalette.Harbour, bold: true);
         var decline = declineRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = declineImage);
 
@@ -122,10 +123,17 @@ public static class LevelCompletePanelBuilder
             t._endingRectPos = BannerEnd;
         });
         var guard = root.GameObject.AddComponent<OnClickDisableButton>(g => g.btns = [doubleButton, decline, home, next, replay]);
+        var offerTicking = doubleButton.GameObject.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = ScreenSounds.TimerLoop;
+            a.Loop = true;
+            a.Volume = 0.5f;
+        });
         var doubleReward = doubleButton.GameObject.AddComponent<MoneyDoubleButton>(d =>
         {
             d.adNotAvailable = notice;
             d.moneySpawner = doubleBills;
+            d.timerAudioSource = offerTicking;
         });
         doubleButton.OnClick.Add(doubleReward.ShowRewardedVideoAd);
         var replayLoader = replay.GameObject.AddComponent<CurrentSceneLoader>(c => c.adNotAvailable = notice);
@@ -141,7 +149,7 @@ public static class LevelCompletePanelBuilder
     public static GameObject AdNotice(World world, Transform parent)
     {
         var rect = Place(world, "AdNotAvailable", parent, Centre, new Vector2(0f, 80f), new Vector2(760f, 110f));
-        Paint(rect, new Color(0.05f, 0.06f, 0.1f, 0.92f), ScreenArt.Pill);
+        Paint(rect, new Color(0.05f, 0.06f, 0.1f, 0.92f), PillShape(rect));
         var text = Write(Fill(world, "Text", rect), "No video available right now", 44f, ScreenPalette.Paper, bold: true);
         rect.GameObject.AddComponent<AdNotAvailableText>(n => n.txt = text);
         rect.GameObject.AddComponent<PlaySoundOnShow>(p => p.soundName = ScreenSounds.Notice);
@@ -152,7 +160,7 @@ public static class LevelCompletePanelBuilder
     private static GameObject CashBar(World world, Transform root, out Text playerCash, out RectTransform billTarget)
     {
         var bar = Place(world, "CashBar", root, TopRight, new Vector2(-230f, -80f), new Vector2(360f, 96f));
-        Paint(bar, new Color(0f, 0f, 0f, 0.55f), ScreenArt.Pill);
+        Paint(bar, new Color(0f, 0f, 0f, 0.55f), PillShape(bar));
         billTarget = Place(world, "Dollar", bar, Centre, new Vector2(-120f, 0f), new Vector2(96f, 48f));
         Paint(billTarget, Color.White, ScreenArt.CashBill);
         playerCash = Write(Place(world, "PlayerCash", bar, Centre, new Vector2(50f, 0f), new Vector2(240f, 80f)), "$0", 52f, ScreenPalette.Gold, bold: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesta;
+using Vesta.Audio;
 using Vesta.Ui;
 using SecondChance.Content.Audio;
 using Vintor.Level;
@@ -31,8 +32,8 @@ public static class LevelFailPanelBuilder
         Paint(root, new Color(0.08f, 0.02f, 0.04f, 0.86f), tappable: true);
 
         var banner = Place(world, "FailBanner", root, Top, new Vector2(0f, -260f), new Vector2(880f, 200f));
-        Paint(Place(world, "Lip", banner, Centre, new Vector2(0f, -12f), new Vector2(880f, 200f)), ScreenPalette.DeepAlarm, ScreenArt.Card);
-        Paint(Fill(world, "Ribbon", banner), ScreenPalette.Alarm, ScreenArt.Card);
+        Paint(Place(world, "Lip", banner, Centre, new Vector2(0f, -12f), new Vector2(880f, 200f)), ScreenPalette.DeepAlarm, ScreenArt.Rounded(new Vector2(880f, 200f), CardRadius));
+        Paint(Fill(world, "Ribbon", banner), ScreenPalette.Alarm, ScreenArt.Rounded(new Vector2(880f, 200f), CardRadius));
         Label(world, "Title", banner, Centre, Vector2.Zero, new Vector2(840f, 140f), "WRONG CHOICE", 100f, Color.White, bold: true);
 
         var chapter = Label(world, "ChapterLabel", root, Top, new Vector2(0f, -440f), new Vector2(800f, 80f), "CHAPTER 1", 60f, ScreenPalette.Gold, bold: true);
@@ -62,6 +63,13 @@ public static class LevelFailPanelBuilder
             s._failText2 = line2.Transform;
         });
         root.GameObject.AddComponent<PlaySoundOnShow>(p => p.soundName = ScreenSounds.Failure);
+        var ticking = root.GameObject.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = ScreenSounds.TimerLoop;
+            a.Loop = true;
+            a.Volume = 0.6f;
+        });
+        root.GameObject.AddComponent<TimerSound>(t => t.timerSource = ticking);
         root.GameObject.SetActive(false);
         return new LevelFailPanel(root.GameObject, screen, chapter, free, cash, advert, restart, skip);
     }
@@ -73,7 +81,7 @@ public static class LevelFailPanelBuilder
     public static GameObject NoVideoMarker(World world, Transform button)
     {
         var tag = Place(world, "NoVideo", button, TopRight, new Vector2(-110f, 40f), new Vector2(220f, 60f));
-        Paint(tag, ScreenPalette.Alarm, ScreenArt.Pill);
+        Paint(tag, ScreenPalette.Alarm, PillShape(tag));
         Write(Fill(world, "Text", tag), "NO VIDEO", 30f, Color.White, bold: true);
         tag.GameObject.SetActive(false);
         return tag.GameObject;

@@ -3,6 +3,7 @@ using Vesta;
 using Vesta.Audio;
 using Vesta.Ui;
 using SecondChance.Content.Audio;
+using Vintor.Core;
 using Vintor.Level;
 using Vintor.Scenes;
 using Vintor.Screens;
@@ -34,15 +35,21 @@ public static class LevelScreensBuilder
     /// <summary>Seconds between the fail panel appearing and the level-fail interstitial.</summary>
     public const float FailAdvertDelay = 1.5f;
 
-    public static LevelScreens Build(World world, ScreenLinks? links = null, Transform? parent = null)
+    /// <summary>
+    /// The screens of one level scene; <paramref name="chapterTitle"/> is the title card's caption shown over the
+    /// first frame until the player taps, by default the chapter being loaded ("CHAPTER 3"). <paramref name="music"/>
+    /// is the scene's own loop, the shared level music when none is given.
+    /// </summary>
+    public static LevelScreens Build(World world, string? chapterTitle = null, ScreenLinks? links = null, AudioClip? music = null, Transform? parent = null)
     {
         links ??= ScreenLinks.None;
+        chapterTitle ??= ChapterLabels.ForFailPanel(GameData.Instance.CurrentLevel);
         var managers = world.CreateObject("ScreenManagers", parent);
-        var sound = SoundRigBuilder.Build(world, SceneMusic.Level, isMainMenu: false, out var musicObject, managers.Transform);
+        var sound = SoundRigBuilder.Build(world, music ?? SceneMusic.Level, isMainMenu: false, out var musicObject, managers.Transform);
         managers.AddComponent<SetGameQuality>();
 
         var canvas = CanvasRoot(world, "ScreensCanvas", ScreensSortOrder, parent);
-        var inGame = InGamePanelBuilder.Build(world, canvas.Transform);
+        var inGame = InGamePanelBuilder.Build(world, canvas.Transform, chapterTitle);
         var complete = LevelCompletePanelBuilder.Build(world, canvas.Transform);
         var fail = LevelFailPanelBuilder.Build(world, canvas.Transform);
         var failNotice = LevelCompletePanelBuilder.AdNotice(world, canvas.Transform);
@@ -76,7 +83,7 @@ public static class LevelScreensBuilder
             u.nextButton = complete.NextButton;
             u.adNotAvailable = failNotice;
         });
-        inGame.TapToPlayButton.OnClick.Add(ui.TapToPlay);
+        inGame.TapToPlay.uiManager = ui;
         complete.HomeButton.OnClick.Add(ui.OnClickHomeButton);
         complete.NextButton.OnClick.Add(ui.Next);
         fail.Restart.OnClick.Add(ui.Retry);
@@ -107,10 +114,15 @@ public static class LevelScreensBuilder
 
     /// <summary>
     /// A rewind puts the failed play-through back to running, so the choice it returns to can complete or fail the
-    /// level again; the rig calls this with its level manager.
+    /// level again, and a level that ends takes the tap-to-play cover away; the rig calls this with its level manager.
     /// </summary>
-    public static void BindLevelFlow(LevelScreens screens, GameManager gameManager) =>
+    public static void BindLevelFlow(LevelScreens screens, GameManager gameManager)
+    {
         screens.Rewind.onRewindStarted.Add(gameManager.OnLevelStart);
+        var cover = screens.InGame.TapToPlay.GameObject;
+        gameManager.OnLevelComplete += () => cover.SetActive(false);
+        gameManager.OnLevelFail += () => cover.SetActive(false);
+    }
 
     /// <summary>The tape-rewind look: a blue wash with a rewind sign and scan lines over the whole screen.</summary>
     private static (GameObject Post, GameObject ScanLines) RewindOverlay(World world, Transform? parent)
@@ -119,7 +131,7 @@ public static class LevelScreensBuilder
         var wash = Fill(world, "Wash", post.Transform);
         Paint(wash, new Color(0.2f, 0.35f, 0.8f, 0.22f));
         var sign = Place(world, "Sign", post.Transform, TopLeft, new Vector2(220f, -220f), new Vector2(340f, 120f));
-        Paint(sign, new Color(0f, 0f, 0f, 0.45f), ScreenArt.Pill);
+        Paint(sign, new Color(0f, 0f, 0f, 0.45f), PillShape(sign));
         Write(Fill(world, "Text", sign), "<< REWIND", 60f, Color.White, bold: true);
         post.SetActive(false);
 

@@ -20,8 +20,8 @@ public static class LoadingPanelBuilder
         Label(world, "Title", panel, Centre, new Vector2(0f, 300f), new Vector2(1000f, 160f), "SECOND CHANCE", 120f, ScreenPalette.Gold, bold: true);
         Label(world, "Tagline", panel, Centre, new Vector2(0f, 190f), new Vector2(1000f, 70f), "Every choice can be taken back. Once.", 44f, ScreenPalette.Paper);
         var track = Place(world, "Track", panel, Bottom, new Vector2(0f, 380f), new Vector2(760f, 40f));
-        Paint(track, new Color(1f, 1f, 1f, 0.15f), ScreenArt.Pill);
-        var bar = Paint(Fill(world, "Bar", track), ScreenPalette.Gold, ScreenArt.Pill);
+        Paint(track, new Color(1f, 1f, 1f, 0.15f), PillShape(track));
+        var bar = Paint(Fill(world, "Bar", track), ScreenPalette.Gold, PillShape(track));
         bar.Type = ImageType.Filled;
         bar.FillAmount = 0.65f;
         var text = Label(world, "LoadingText", panel, Bottom, new Vector2(0f, 300f), new Vector2(760f, 70f), "LOADING...", 48f, ScreenPalette.Paper, bold: true);

@@ -38,7 +38,7 @@ public static class MainMenuSceneBuilder
         Label(world, "Tagline", canvas.Transform, Top, new Vector2(0f, -800f), new Vector2(1000f, 70f), "A dock worker. A false charge. One more try.", 42f, ScreenPalette.Paper);
 
         var cashPill = Place(world, "CashPill", canvas.Transform, TopLeft, new Vector2(220f, -90f), new Vector2(360f, 100f));
-        Paint(cashPill, new Color(0f, 0f, 0f, 0.5f), ScreenArt.Pill);
+        Paint(cashPill, new Color(0f, 0f, 0f, 0.5f), PillShape(cashPill));
         Paint(Place(world, "Bill", cashPill, Centre, new Vector2(-115f, 0f), new Vector2(96f, 48f)), Color.White, ScreenArt.CashBill);
         var cash = Write(Place(world, "Cash", cashPill, Centre, new Vector2(50f, 0f), new Vector2(240f, 90f)), "$0", 56f, ScreenPalette.Gold, bold: true);
 
@@ -79,7 +79,7 @@ public static class MainMenuSceneBuilder
         {
             var (x, color) = containers[i];
             var y = i == 2 ? 530f : 460f;
-            Paint(Place(world, "Container " + i, backdrop, Bottom, new Vector2(x, y), new Vector2(120f, 100f)), color.WithAlpha(0.85f), ScreenArt.Card);
+            Paint(Place(world, "Container " + i, backdrop, Bottom, new Vector2(x, y), new Vector2(120f, 100f)), color.WithAlpha(0.85f), ScreenArt.Rounded(new Vector2(120f, 100f), 10f));
         }
         Paint(Place(world, "CraneMast", backdrop, Bottom, new Vector2(120f, 620f), new Vector2(28f, 420f)), ScreenPalette.Ink);
         Paint(Place(world, "CraneJib", backdrop, Bottom, new Vector2(0f, 820f), new Vector2(420f, 24f)), ScreenPalette.Ink);

@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
+using System.Numerics;
 using Vesta;
 using Vesta.Rendering;
+using Vintor.Screens;
 
 namespace SecondChance.Content.Screens;
 
@@ -9,7 +12,6 @@ namespace SecondChance.Content.Screens;
 /// </summary>
 public static class ScreenArt
 {
-    private static readonly Lazy<Sprite> PillSprite = new(() => Sprite.RoundedRectangle("ui-pill", 256, 96, 48, Color.White));
     private static readonly Lazy<Sprite> CardSprite = new(() => Sprite.RoundedRectangle("ui-card", 256, 256, 40, Color.White));
     private static readonly Lazy<Sprite> DotSprite = new(() => Sprite.Circle("ui-dot", 128, Color.White));
     private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.SoftDot("ui-glow", 128, Color.White));
@@ -18,13 +20,26 @@ public static class ScreenArt
     private static readonly Lazy<Sprite> BillSprite = new(() => Bill());
     private static readonly Lazy<Sprite> ScaleSprite = new(() => MeterScale());
     private static readonly Lazy<Sprite> ScanLinesSprite = new(() =>
-        Sprite.FromFunction("ui-scanlines", 4, 64, (_, v) => ((int)(v * 64) % 4) < 2 ? new Color(0f, 0f, 0f, 0.35f) : Color.Clear));
+        Sprite.FromFunction("ui-scanlines", 2, 480, (_, v) => ((int)(v * 480) % 4) < 2 ? new Color(0f, 0f, 0f, 0.3f) : Color.Clear));
 
     private static readonly Lazy<Sprite> SwitchOnSprite = new(() => Switch("ui-switch-on", on: true));
     private static readonly Lazy<Sprite> SwitchOffSprite = new(() => Switch("ui-switch-off", on: false));
     private static readonly Lazy<Sprite> RingSprite = new(() => Sprite.Ring("ui-ring", 128, 18, Color.White));
 
-    public static Sprite Pill => PillSprite.Value;
+    private static readonly ConcurrentDictionary<(int Width, int Height, int Radius), Sprite> RoundedBySize = new();
+
+    /// <summary>Canvas units per sprite pixel: the reference canvas drawn in the default 540x960 window.</summary>
+    private const float UnitsPerPixel = 2f;
+
+    /// <summary>
+    /// A white rounded rectangle made for one size, so its corners stay round instead of stretching; pixel for
+    /// pixel in the default window.
+    /// </summary>
+    public static Sprite Rounded(Vector2 size, float radius)
+    {
+        var key = ((int)MathF.Ceiling(size.X / UnitsPerPixel), (int)MathF.Ceiling(size.Y / UnitsPerPixel), (int)MathF.Round(radius / UnitsPerPixel));
+        return RoundedBySize.GetOrAdd(key, k => Sprite.RoundedRectangle($"ui-rounded-{k.Width}x{k.Height}-{k.Radius}", Math.Max(1, k.Width), Math.Max(1, k.Height), k.Radius, Color.White));
+    }
 
     public static Sprite SwitchOn => SwitchOnSprite.Value;
 
@@ -32,6 +47,7 @@ public static class ScreenArt
 
     public static Sprite Ring => RingSprite.Value;
 
+    /// <summary>A rounded square for any card; stretched, its corners turn elliptical, so <see cref="Rounded"/> suits fixed sizes.</summary>
     public static Sprite Card => CardSprite.Value;
 
     public static Sprite Dot => DotSprite.Value;
@@ -58,9 +74,9 @@ public static class ScreenArt
         return Sprite.FromFunction("ui-meter-scale", width, height, (u, v) =>
         {
             var x = Math.Abs(u * 576f - 288f);
-            var band = x > 216f ? outer : x > 74f ? middle : inner;
+            var band = x > RewardMultiplier.OuterBand ? outer : x > RewardMultiplier.InnerBand ? middle : inner;
             var edge = Math.Min(Math.Min(u * width, (1f - u) * width), Math.Min(v * height, (1f - v) * height));
-            var divider = Math.Abs(x - 216f) < 2f || Math.Abs(x - 74f) < 2f;
+            var divider = Math.Abs(x - RewardMultiplier.OuterBand) < 2f || Math.Abs(x - RewardMultiplier.InnerBand) < 2f;
             if (divider) return ScreenPalette.Night;
             return edge < 2f ? ScreenPalette.Night : band;
         });

@@ -19,8 +19,8 @@ public static class SettingsPanelBuilder
         var canvas = CanvasRoot(world, "SettingsCanvas", SortOrder, parent);
         var panel = Place(world, "SettingsPanel", canvas.Transform, Top, new Vector2(0f, ClosedY), new Vector2(820f, 620f));
         panel.Pivot = new Vector2(0.5f, 1f);
-        Paint(Place(world, "Shadow", panel, Centre, new Vector2(0f, -14f), new Vector2(832f, 632f)), new Color(0f, 0f, 0f, 0.4f), ScreenArt.Card);
-        Paint(Fill(world, "Body", panel), ScreenPalette.Paper, ScreenArt.Card, tappable: true);
+        Paint(Place(world, "Shadow", panel, Centre, new Vector2(0f, -14f), new Vector2(832f, 632f)), new Color(0f, 0f, 0f, 0.4f), ScreenArt.Rounded(new Vector2(832f, 632f), CardRadius + 6f));
+        Paint(Fill(world, "Body", panel), ScreenPalette.Paper, ScreenArt.Rounded(new Vector2(820f, 620f), CardRadius), tappable: true);
         Label(world, "Title", panel, Top, new Vector2(0f, -190f), new Vector2(700f, 90f), "SETTINGS", 72f, ScreenPalette.Harbour, bold: true);
 
         Label(world, "MusicLabel", panel, Top, new Vector2(-140f, -310f), new Vector2(420f, 80f), "Sound & music", 48f, ScreenPalette.Ink, bold: true);

@@ -14,6 +14,12 @@ public static class UiKit
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    /// <summary>The corner radius of cards and panels, in canvas units.</summary>
+    public const float CardRadius = 32f;
+
+    /// <summary>A pill (fully rounded ends) made for the rectangle's size.</summary>
+    public static Sprite PillShape(RectTransform rect) => ScreenArt.Rounded(rect.SizeDelta, Math.Min(rect.SizeDelta.X, rect.SizeDelta.Y) * 0.5f);
+
     /// <summary>A canvas covering the reference area, drawn above canvases of lower <paramref name="sortOrder"/>.</summary>
     public static GameObject CanvasRoot(World world, string name, int sortOrder, Transform? parent = null)
     {
@@ -74,10 +80,11 @@ public static class UiKit
     {
         var rect = Place(world, name, parent, anchor, position, size);
         firstChild?.Invoke(rect);
+        var shape = ScreenArt.Rounded(size, size.Y * 0.5f);
         var shadow = Place(world, "Lip", rect, Centre, new Vector2(0f, -10f), size);
-        Paint(shadow, lip, ScreenArt.Pill);
+        Paint(shadow, lip, shape);
         var faceRect = Fill(world, "Face", rect);
-        var image = Paint(faceRect, face, ScreenArt.Pill, tappable: true);
+        var image = Paint(faceRect, face, shape, tappable: true);
         var text = Write(Fill(world, "Caption", faceRect), caption, fontSize, Color.White, bold: true);
         text.RaycastTarget = false;
         return rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = image);
@@ -96,8 +103,8 @@ public static class UiKit
     public static RectTransform Card(World world, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
     {
         var rect = Place(world, name, parent, anchor, position, size);
-        Paint(Place(world, "Shadow", rect, Centre, new Vector2(0f, -14f), size + new Vector2(12f, 12f)), new Color(0f, 0f, 0f, 0.35f), ScreenArt.Card);
-        Paint(Fill(world, "Body", rect), color, ScreenArt.Card);
+        Paint(Place(world, "Shadow", rect, Centre, new Vector2(0f, -14f), size + new Vector2(12f, 12f)), new Color(0f, 0f, 0f, 0.35f), ScreenArt.Rounded(size + new Vector2(12f, 12f), CardRadius + 6f));
+        Paint(Fill(world, "Body", rect), color, ScreenArt.Rounded(size, CardRadius));
         return rect;
     }
 }

@@ -29,8 +29,6 @@ public sealed class DebugConsoleOverlay : Behaviour
     /// <summary>The text the latest lines are written into.</summary>
     public Text? Output { get; set; }
 
-    public IReadOnlyCollection<LogEntry> Lines => _lines;
-
     public void Toggle()
     {
         IsOpen = !IsOpen;

@@ -8,7 +8,7 @@ namespace SecondChance.LocalServices.Console;
 /// <summary>The debug console's frame-rate label: frames per second over half-second windows of real time, top left.</summary>
 public sealed class FrameRateLabel : Behaviour
 {
-    public const int SortOrder = 2001;
+    public const int SortOrder = 40_001;
 
     private const double Window = 0.5;
 

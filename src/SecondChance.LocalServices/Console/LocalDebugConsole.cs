@@ -14,7 +14,7 @@ public sealed class LocalDebugConsole : IDebugConsole
     public void AddFrameRateLabel(GameObject host) => host.AddComponent<FrameRateLabel>();
 
     /// <summary>Over everything the game and the adverts draw.</summary>
-    public const int ConsoleSortOrder = 2000;
+    public const int ConsoleSortOrder = 40_000;
 
     /// <summary>Registers the console prefab under its resource name; <paramref name="toggleOffline"/> backs its offline key.</summary>
     public static void Register(World world, Action toggleOffline) =>

@@ -3,10 +3,12 @@ using Vintor.Platform;
 
 namespace SecondChance.LocalServices.Review;
 
-/// <summary>The desktop's store review: the flow is always granted and its launch is a log line the player can read.</summary>
+/// <summary>The desktop's store review: the flow is always granted and its launch opens the prompt in the window.</summary>
 public sealed class LocalInAppReview(World world) : IInAppReview
 {
     public int Launches { get; private set; }
+
+    private World World => world;
 
     public IReviewManager CreateReviewManager() => new Manager(this);
 
@@ -18,10 +20,9 @@ public sealed class LocalInAppReview(World world) : IInAppReview
         public void LaunchReviewFlow(ReviewInfo info, Action<ReviewErrorCode> completed)
         {
             owner.Launches++;
-            owner.Log($"[Review] the store would ask for a rating now ({info.FlowIdentifier})");
+            owner.World.Log.Info($"[Review] the store asks for a rating ({info.FlowIdentifier})");
+            ReviewPrompt.Open(owner.World);
             completed(ReviewErrorCode.NoError);
         }
     }
-
-    private void Log(string line) => world.Log.Info(line);
 }

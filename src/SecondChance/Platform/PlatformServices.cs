@@ -48,5 +48,6 @@ public sealed class PlatformServices
             ? services
             : throw new InvalidOperationException("No platform services are installed for this world; install them before the boot scene runs.");
 
+    /// <summary>Whether the program set up services for <paramref name="world"/>; game code skips optional services without them.</summary>
     public static bool IsInstalled(World world) => Installed.TryGetValue(world, out _);
 }

@@ -133,3 +133,33 @@ public sealed class EconomyTests
         return game;
     }
 }
+
+public sealed class MeterScaleArtTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(60f)]
+    [InlineData(100f)]
+    [InlineData(200f)]
+    [InlineData(230f)]
+    [InlineData(280f)]
+    [InlineData(-100f)]
+    [InlineData(-230f)]
+    public void The_scale_picture_shows_the_band_the_needle_reads(float needleX)
+    {
+        var scale = SecondChance.Content.Screens.ScreenArt.MultiplierScale;
+        var pixel = (int)((needleX + 288f) / 576f * scale.Width);
+        var expected = RewardMultiplier.AtNeedle(needleX) switch
+        {
+            3f => SecondChance.Content.Screens.ScreenPalette.Gold,
+            2.5f => SecondChance.Content.Screens.ScreenPalette.Sky,
+            _ => SecondChance.Content.Screens.ScreenPalette.Go,
+        };
+
+        var actual = scale.GetPixel(pixel, scale.Height / 2);
+
+        Assert.Equal(expected.R8, actual.R8);
+        Assert.Equal(expected.G8, actual.G8);
+        Assert.Equal(expected.B8, actual.B8);
+    }
+}

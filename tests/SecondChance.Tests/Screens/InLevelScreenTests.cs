@@ -59,6 +59,7 @@ public sealed class InLevelScreenTests
         game.Host.RunFor(0.5);
         screens.UiManager.Retry();
         game.Host.RunUntil(() => game.Screens != screens, 5, "the level reloaded");
+        game.Screens.InGame.TapToPlay.Dismiss();
         game.Host.RunFor(screens.UiManager.adDelay + 1);
 
         Assert.Equal(0, game.Interstitials.Count("LevelFail"));
@@ -122,6 +123,51 @@ public sealed class InLevelScreenTests
         Assert.True(screens.Fail.Root.ActiveSelf);
         Assert.Equal(2, SaveData.Instance.Level);
         Assert.Equal(GameManager.GameStates.LevelFailed, game.Manager.gameState);
+    }
+
+    [Fact]
+    public void The_story_holds_still_behind_the_title_card_until_the_tap()
+    {
+        using var game = new ScreensFixture(savedLevel: 2);
+        game.Catalogue.CurrentLevel = 2;
+        game.World.Scenes.LoadScene(game.Catalogue.ReturnNextSceneName());
+        game.Host.Step(2);
+        var screens = game.Screens;
+        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.False(screens.InGame.Root.ActiveSelf);
+
+        game.Tap(screens.InGame.TapToPlay.GameObject);
+
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.False(screens.InGame.TapToPlay.GameObject.ActiveSelf);
+        Assert.True(screens.InGame.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_scene_that_carries_on_a_begun_level_shows_no_title_card()
+    {
+        using var game = new ScreensFixture(savedLevel: 2);
+        game.Catalogue.CurrentLevel = 2;
+        ConstantsManager.sendStartAnalytics = false;
+        game.World.Scenes.LoadScene(game.Catalogue.ReturnNextSceneName());
+        game.Host.Step(2);
+
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.False(game.Screens.InGame.TapToPlay.GameObject.ActiveSelf);
+        Assert.True(game.Screens.InGame.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void Disabling_the_controller_after_the_level_manager_is_gone_does_not_fail()
+    {
+        using var game = new ScreensFixture(savedLevel: 2);
+        var screens = game.EnterLevel(2);
+        game.World.DestroyImmediate(game.Manager.GameObject);
+
+        screens.UiManager.Enabled = false;
+        game.Host.Step();
+
+        Assert.False(screens.UiManager.Enabled);
     }
 
     private static string Catalogue3Name(ScreensFixture game) =>

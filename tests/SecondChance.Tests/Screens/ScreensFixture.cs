@@ -106,6 +106,7 @@ public sealed class ScreensFixture : IDisposable
         Catalogue.CurrentLevel = level;
         World.Scenes.LoadScene(Catalogue.ReturnNextSceneName());
         Host.Step(2);
+        Screens.InGame.TapToPlay.Dismiss();
         return Screens;
     }
 
@@ -130,7 +131,7 @@ public sealed class ScreensFixture : IDisposable
         MainCamera = camera.AddComponent<Camera>();
         camera.AddComponent<CameraBrain>();
         Player = scene.CreateObject("Director").AddComponent<TimelinePlayer>();
-        Screens = LevelScreensBuilder.Build(scene.World);
+        Screens = LevelScreensBuilder.Build(scene.World, "CHAPTER " + Catalogue.CurrentLevel);
         Manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
         LevelScreensBuilder.BindLevelFlow(Screens, Manager);
     }

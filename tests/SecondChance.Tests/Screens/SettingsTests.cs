@@ -58,6 +58,23 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_panel_reopened_after_a_hand_close_still_waits_its_full_4_s()
+    {
+        using var game = new ScreensFixture();
+        var settings = Menu(game);
+        settings.OnClickSettingButton();
+        game.Host.RunFor(1);
+        settings.OnClickSettingButton();
+        game.Host.RunFor(1);
+
+        settings.OnClickSettingButton();
+        game.Host.RunFor(SettingsGameManager.SlideSeconds + 3.9);
+        Assert.True(settings.clicked);
+        game.Host.RunFor(0.2);
+        Assert.False(settings.clicked);
+    }
+
+    [Fact]
     public void Music_off_mutes_the_game_silences_effects_and_survives_a_restart()
     {
         using var game = new ScreensFixture();
@@ -74,7 +91,15 @@ public sealed class SettingsTests
         Assert.Equal(before, sound.SFXAudioSource.OneShotCount);
 
         game.Game.Restart();
+        var world = game.Game.World;
+        SecondChance.Content.Screens.SoundRigBuilder.Build(world, SecondChance.Content.Audio.SceneMusic.Menu, isMainMenu: true, out var music);
+        var again = SecondChance.Content.Screens.SettingsPanelBuilder.Build(world, music, "");
+        game.Game.Host.Step();
+
         Assert.False(SaveData.Instance.Music);
+        Assert.Equal(0f, world.Audio.MasterVolume);
+        Assert.Same(again.actionBgMusicSprite, again.BgMusicButton!.GetComponent<Vesta.Ui.Image>()!.Sprite);
+        Assert.False(SoundManager.instance!.canPlayBg);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace SecondChance.Tests.Sdk;
 public sealed class BootSceneTests
 {
     [Fact]
-    public void TheBootScreenShowsTheVersionAndAPercentageThatFollowsTheBarUntilTheTitleScene()
+    public void TheBootScreenShowsTheVersionAndAPercentageThatFollowsTheBarUntilTheMainMenu()
     {
         using var sdk = new SdkFixture(buildOrder: world =>
         {
@@ -30,7 +30,7 @@ public sealed class BootSceneTests
         Assert.Equal(KestovaSdkManager.LoadingPercentage(fill.FillAmount), sdk.TextOf("Boot Canvas/Loading Text"));
 
         sdk.Host.RunUntil(() => sdk.World.Scenes.ActiveScene.BuildIndex == 1, 30, "the title scene");
-        Assert.Equal("Title", sdk.World.Scenes.ActiveScene.Name);
+        Assert.Equal("MainMenu", sdk.World.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void WithoutAdvertIdentifiersTheBarRunsToOneInAFifthOfASecondAndTheTitleScenesActivates()
+    public void WithoutAdvertIdentifiersTheBarRunsToOneInAFifthOfASecondAndSceneOneActivates()
     {
         using var sdk = new SdkFixture();
         var manager = sdk.Boot();

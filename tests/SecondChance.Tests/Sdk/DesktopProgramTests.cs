@@ -1,5 +1,5 @@
-using KestovaSDK.Base;
 using SecondChance.Desktop;
+using Vintor.Core;
 
 namespace SecondChance.Tests.Sdk;
 
@@ -46,16 +46,31 @@ public sealed class DesktopProgramTests
 
             Assert.Equal(0, exit);
             var log = File.ReadAllText(logFile);
-            Assert.Contains("Scene loaded: Title [1]", log);
-            Assert.Contains("Stopped after 300 frames (5.00 s) in Title [1]", log);
+            Assert.Contains("Scene loaded: MainMenu [1]", log);
+            Assert.Contains("Stopped after 300 frames (5.00 s) in MainMenu [1]", log);
             Assert.Contains("SDK Log : SDK~Medix SDK Initialized", log);
             Assert.DoesNotContain("k3y-never-logged", log + console);
             Assert.True(File.Exists(Path.Combine(folder, "preferences.json")));
         }
         finally
         {
-            SdkRuntime.ResetStatics();
+            SystemState.ResetAll();
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ADataFolderThatIsAFileStopsTheRunWithItsOwnExitCode()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.Equal(GameProgram.StorageExitCode, GameProgram.Run(new DesktopOptions { Headless = true, Frames = 1, DataDir = file }, TextWriter.Null));
+        }
+        finally
+        {
+            SystemState.ResetAll();
+            File.Delete(file);
         }
     }
 }

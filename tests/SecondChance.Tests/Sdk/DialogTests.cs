@@ -89,7 +89,7 @@ public sealed class DialogTests
         manager.ShowRateUs();
         manager.ShowRateUs();
         var first = sdk.World.Scenes.ActiveScene.Find(StoreReview.ObjectName);
-        sdk.World.Scenes.LoadScene(1);
+        sdk.World.Scenes.LoadScene(0);
         sdk.Host.Step();
         sdk.Review.RequestResult = ReviewErrorCode.PlayStoreNotFound;
         manager.ShowRateUs();

@@ -1,9 +1,9 @@
-using KestovaSDK.Base;
 using SecondChance.LocalServices;
 using SecondChance.LocalServices.Console;
 using Vesta;
 using Vesta.Hosting;
 using Vesta.Input;
+using Vintor.Core;
 using Vintor.Platform;
 
 namespace SecondChance.Tests.Sdk;
@@ -15,7 +15,7 @@ public sealed class LocalServicesTests : IDisposable
 
     public void Dispose()
     {
-        SdkRuntime.ResetStatics();
+        SystemState.ResetAll();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -121,5 +121,26 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal([null], results);
         Assert.False(services.Mediation.HasUserConsent);
         Assert.False(form.IsAlive());
+    }
+
+    [Fact]
+    public void AHapticTapPulsesTheWindowEdgeBrieflyAndAReviewLaunchOpensThePrompt()
+    {
+        var (host, services) = Install();
+        services.Haptics.PlayRigidImpact();
+        var pulse = host.World.Scenes.Persistent.Find("Haptic Pulse")!.GetComponent<SecondChance.LocalServices.Haptics.HapticPulse>()!;
+        Assert.True(pulse.IsShowing);
+        host.RunFor(0.1);
+        Assert.False(pulse.IsShowing);
+
+        var manager = services.Review.CreateReviewManager();
+        manager.RequestReviewFlow((error, info) => manager.LaunchReviewFlow(info!, _ => { }));
+        var prompt = host.World.Scenes.Persistent.Find(SecondChance.LocalServices.Review.ReviewPrompt.ObjectName)!;
+        host.Step();
+        host.World.Input.TapCentreOf(prompt.Find("Card/Star 4")!);
+        host.Step(3);
+
+        Assert.False(prompt.IsAlive());
+        Assert.True(host.World.Log.Contains("[Review] rated 4 of 5"));
     }
 }

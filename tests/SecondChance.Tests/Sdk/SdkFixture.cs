@@ -1,9 +1,9 @@
 using KestovaSDK;
-using KestovaSDK.Base;
 using KestovaSDK.Modules.Settings;
 using SecondChance.Tests.Sdk.Fakes;
 using Vesta;
 using Vesta.Hosting;
+using Vintor.Core;
 using Vintor.Platform;
 
 namespace SecondChance.Tests.Sdk;
@@ -13,8 +13,9 @@ public sealed class SdkFixture : IDisposable
 {
     public SdkFixture(SDKSettings? settings = null, bool isEditor = false, string? dataFolder = null, Action<World>? buildOrder = null)
     {
-        SdkRuntime.ResetStatics();
+        SystemState.ResetAll();
         Host = new HeadlessHost(new WorldOptions { IsEditor = isEditor, DataFolder = dataFolder, DeviceIdentifier = "device-1" });
+        GameWorld.Current = World;
         if (settings is not null) World.Resources.Register(SDKSettings.ResourceName, settings);
         new PlatformServices
         {
@@ -83,7 +84,7 @@ public sealed class SdkFixture : IDisposable
 
     public int LogLines(string text) => World.Log.Recent.Count(e => e.Message.Contains(text, StringComparison.Ordinal));
 
-    public void Dispose() => SdkRuntime.ResetStatics();
+    public void Dispose() => SystemState.ResetAll();
 }
 
 /// <summary>A manager that shows its progress to the test and counts its load callbacks.</summary>
@@ -106,8 +107,8 @@ public sealed class ProbeManager : KestovaSdkManagerBase
     }
 }
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SdkCollection
+/// <summary>The SDK's tests touch the same statics as the game's, so they run in the game's serial collection.</summary>
+public static class SdkCollection
 {
-    public const string Name = "SDK statics";
+    public const string Name = SystemStateCollection.Name;
 }

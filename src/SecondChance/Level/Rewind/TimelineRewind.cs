@@ -56,8 +56,19 @@ public sealed class TimelineRewind : Behaviour
         var output = OutputCamera;
         if (output.IsAlive()) originalRect = output.Rect;
         _waitForEndOfFrame = new WaitForEndOfFrame();
+        FindDirector();
+    }
+
+    /// <summary>
+    /// The sequencer's player, looked up again when it was not there on the first frame: a level's sequencer is
+    /// often activated only after the rewind controls have started.
+    /// </summary>
+    private TimelinePlayer? FindDirector()
+    {
+        if (director.IsAlive()) return director;
         var sequencer = CutScenesManager.instance;
         director = sequencer.IsAlive() ? sequencer.timelinePlayer : null;
+        return director;
     }
 
     private Vesta.Camera? OutputCamera => cameraBrain.IsAlive() ? cameraBrain.OutputCamera : null;
@@ -99,7 +110,7 @@ public sealed class TimelineRewind : Behaviour
     {
         var sdk = KestovaSdkManagerBase.Instance;
         if (sdk.IsAlive()) sdk.HideMRec();
-        if (_rewinding || !director.IsAlive()) return;
+        if (_rewinding || FindDirector() is not { } player) return;
         if (!HasRewindPoint)
         {
             RestartInstead();
@@ -112,7 +123,7 @@ public sealed class TimelineRewind : Behaviour
             SaveSystem.SaveProgress();
         }
         onRewindStarted.Invoke();
-        StartRoutine(RewindRoutine(director));
+        StartRoutine(RewindRoutine(player));
     }
 
     public void Skip()
@@ -125,9 +136,9 @@ public sealed class TimelineRewind : Behaviour
     /// <summary>Plays the running timeline so fast that the whole of it would pass in three seconds.</summary>
     public void SetTimelineSpeed()
     {
-        if (!director.IsAlive() || director.Asset is not { } asset || asset.Duration <= 0) return;
+        if (FindDirector() is not { } player || player.Asset is not { } asset || asset.Duration <= 0) return;
         if (FastForwardButton.IsAlive()) FastForwardButton.SetActive(false);
-        director.Speed = (float)(asset.Duration / FastForwardSeconds);
+        player.Speed = asset.Duration / FastForwardSeconds;
     }
 
     /// <summary>

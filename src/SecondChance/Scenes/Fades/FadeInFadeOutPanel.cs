@@ -1,6 +1,7 @@
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Tweening;
 using Vintor.Screens;
 
 namespace Vintor.Scenes;

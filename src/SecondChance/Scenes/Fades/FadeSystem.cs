@@ -1,6 +1,7 @@
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Tweening;
 using Vintor.Screens;
 using Vintor.Core.Singletons;
 

@@ -74,7 +74,8 @@ public sealed class UiManager : Behaviour
         var data = GameData.Instance;
         var label = ChapterLabels.ForCompletePanel(data.CurrentLevel, data.MAX_LEVELS);
         if (label is not null && winPanelLevelNumberText.IsAlive()) winPanelLevelNumberText.Value = label;
-        if (nextLevelImage.IsAlive()) nextLevelImage.Sprite = data.ReturnNextLevelSprite();
+        // A catalogue row without a picture keeps the panel's own artwork rather than a blank frame.
+        if (nextLevelImage.IsAlive() && data.ReturnNextLevelSprite() is { } picture) nextLevelImage.Sprite = picture;
         if (ui_InGameUiPanel.IsAlive()) ui_InGameUiPanel.SetActive(false);
         if (!_levelCompleteTweener.IsAlive()) return;
         _levelCompleteTweener.GameObject.SetActive(true);

@@ -5,6 +5,7 @@ using KestovaSDK.Data;
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Tweening;
 
 namespace Vintor.Screens;
 
@@ -40,7 +41,10 @@ public sealed class LevelCompleteTweener : Behaviour
 
     protected override void OnDisable()
     {
-        World.Tweens.KillTarget(this);
+        var tweens = World.Tweens;
+        tweens.KillTarget(this);
+        if (_victoryImage.IsAlive()) tweens.KillTarget(_victoryImage);
+        if (chapterImage.IsAlive()) tweens.KillTarget(chapterImage);
         ResetLayout();
     }
 

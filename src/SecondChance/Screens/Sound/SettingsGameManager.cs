@@ -32,6 +32,8 @@ public sealed class SettingsGameManager : Behaviour
     public float containerEndValue = -900f;
     public string privacyPolicyUrl = "";
 
+    private RoutineHandle? _autoClose;
+
     protected override void Start()
     {
         SetTogglerStatusOnStart();
@@ -50,10 +52,13 @@ public sealed class SettingsGameManager : Behaviour
         PlaySound("setting");
         counter = 0;
         clicked = !clicked;
+        // One count at a time: a count left from an earlier opening would otherwise tick along with the new one.
+        if (_autoClose is { } running) StopRoutine(running);
+        _autoClose = null;
         if (!settingsPanel.IsAlive()) return;
         World.Tweens.KillTarget(settingsPanel);
         if (clicked)
-            World.Tweens.MoveAnchoredY(settingsPanel, 0f, SlideSeconds).OnComplete(() => StartRoutine(MovePanelBackAfterSomeTime()));
+            World.Tweens.MoveAnchoredY(settingsPanel, 0f, SlideSeconds).OnComplete(() => _autoClose = StartRoutine(MovePanelBackAfterSomeTime()));
         else
             World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds);
     }

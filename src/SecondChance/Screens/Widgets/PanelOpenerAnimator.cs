@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Tweening;
 
 namespace Vintor.Screens;
 

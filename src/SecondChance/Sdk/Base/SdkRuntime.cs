@@ -9,8 +9,6 @@ namespace KestovaSDK.Base;
 /// </summary>
 public static class SdkRuntime
 {
-    private static readonly List<Action> Resets = new();
-
     /// <summary>The bound world, or null before the boot scene's manager exists.</summary>
     public static World? World { get; private set; }
 
@@ -21,12 +19,6 @@ public static class SdkRuntime
         SDKSettings.ForgetCached();
     }
 
-    /// <summary>Registers how an SDK module puts its statics back to their initial values.</summary>
-    public static void OnReset(Action reset)
-    {
-        if (!Resets.Contains(reset)) Resets.Add(reset);
-    }
-
     /// <summary>Returns every static of the SDK to its initial value, as at process start.</summary>
     public static void ResetStatics()
     {
@@ -35,6 +27,5 @@ public static class SdkRuntime
         SDKBase.Configure(new SdkBuildSettings());
         KestovaSdkManagerBase.ResetStatics();
         Utilites.InternetChecker.ResetStatics();
-        foreach (var reset in Resets) reset();
     }
 }
