@@ -25,6 +25,12 @@ public sealed class Sprite
     /// <summary>RGBA bytes, row by row from the top.</summary>
     public byte[] Pixels { get; }
 
+    public Color GetPixel(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
     /// <summary>A sprite whose every pixel is <paramref name="shade"/>(x, y) for pixel centres in [0, 1] (y down).</summary>
     public static Sprite FromFunction(string name, int width, int height, Func<float, float, Color> shade)
     {
