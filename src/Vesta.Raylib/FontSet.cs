@@ -53,8 +53,6 @@ public sealed class FontSet : IDisposable
     /// <summary>The pixel size the glyphs are rasterised at.</summary>
     public int PixelSize { get; private set; }
 
-    public bool IsTrueType => _regularPath is not null;
-
     public string Description => _regularPath ?? "the built-in font";
 
     /// <summary>Loads (or reloads, when the scale has moved far enough) the faces for <paramref name="uiScale"/> pixels per canvas unit.</summary>

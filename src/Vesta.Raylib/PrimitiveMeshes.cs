@@ -7,8 +7,8 @@ namespace Vesta.Raylib;
 
 /// <summary>
 /// The primitive shapes as Raylib meshes at the engine's unit sizes, each as one or more parts with the offset
-/// that centres it (Raylib's cylinder stands on its base; the capsule is a cylinder between two half-buried
-/// spheres; the quad is a plane turned to face -Z). Low-poly, in keeping with the game's look.
+/// that centres it (Raylib's cylinder stands on its base; the capsule is a cylinder between two
+/// hemispheres; the quad is a plane turned to face -Z). Low-poly, in keeping with the game's look.
 /// </summary>
 public sealed class PrimitiveMeshes : IDisposable
 {
@@ -18,12 +18,13 @@ public sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         var box = RaylibApi.GenMeshCube(1f, 1f, 1f);
-        var sphere = RaylibApi.GenMeshSphere(0.5f, 10, 14);
-        var cylinder = RaylibApi.GenMeshCylinder(0.5f, 2f, 14);
-        var capsuleBody = RaylibApi.GenMeshCylinder(0.5f, 1f, 14);
+        var sphere = RaylibApi.GenMeshSphere(0.5f, 8, 12);
+        var hemisphere = RaylibApi.GenMeshHemiSphere(0.5f, 4, 12);
+        var cylinder = RaylibApi.GenMeshCylinder(0.5f, 2f, 12);
+        var capsuleBody = RaylibApi.GenMeshCylinder(0.5f, 1f, 12);
         var plane = RaylibApi.GenMeshPlane(10f, 10f, 1, 1);
         var quad = RaylibApi.GenMeshPlane(1f, 1f, 1, 1);
-        _owned = [box, sphere, cylinder, capsuleBody, plane, quad];
+        _owned = [box, sphere, cylinder, capsuleBody, plane, quad, hemisphere];
         _parts = new (Mesh, Matrix4x4, int)[Enum.GetValues<MeshKind>().Length][];
         _parts[(int)MeshKind.Box] = [(box, Matrix4x4.Identity, 0)];
         _parts[(int)MeshKind.Sphere] = [(sphere, Matrix4x4.Identity, 1)];
@@ -31,8 +32,8 @@ public sealed class PrimitiveMeshes : IDisposable
         _parts[(int)MeshKind.Capsule] =
         [
             (capsuleBody, Matrix4x4.CreateTranslation(0f, -0.5f, 0f), 3),
-            (sphere, Matrix4x4.CreateTranslation(0f, 0.5f, 0f), 1),
-            (sphere, Matrix4x4.CreateTranslation(0f, -0.5f, 0f), 1),
+            (hemisphere, Matrix4x4.CreateTranslation(0f, 0.5f, 0f), 6),
+            (hemisphere, Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0f, -0.5f, 0f), 6),
         ];
         _parts[(int)MeshKind.Plane] = [(plane, Matrix4x4.Identity, 4)];
         _parts[(int)MeshKind.Quad] = [(quad, Matrix4x4.CreateRotationX(-MathF.PI / 2f), 5)];

@@ -8,8 +8,6 @@ public sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Raylib_cs.Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => _textures.Count;
-
     public Raylib_cs.Texture2D Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite, out var texture)) return texture;

@@ -82,9 +82,6 @@ public sealed class InputSystem : IFrameSystem
         _script.Enqueue(new ScriptStep(StepKind.KeyUp, default, key));
     }
 
-    /// <summary>Holds the pointer or key state of the last frame without new events (a frame of no input change).</summary>
-    public void Idle() => _script.Enqueue(new ScriptStep(StepKind.Idle, default, Key.None));
-
     public void Run(World world)
     {
         var held = _current with { PointerPressed = false, PointerReleased = false, KeysPressed = KeySet.Empty };
@@ -129,7 +126,6 @@ public sealed class InputSystem : IFrameSystem
         Release,
         KeyDown,
         KeyUp,
-        Idle,
     }
 
     private readonly record struct ScriptStep(StepKind Kind, Vector2 Point, Key Key);

@@ -22,6 +22,4 @@ public readonly record struct KeySet(ulong Low, ulong High)
         var bit = (int)key;
         return bit < 64 ? this with { Low = Low & ~(1UL << bit) } : this with { High = High & ~(1UL << (bit - 64)) };
     }
-
-    public bool IsEmpty => Low == 0 && High == 0;
 }

@@ -50,8 +50,6 @@ public sealed class Sprite
         return new Sprite(name, width, height, pixels);
     }
 
-    public static Sprite Solid(string name, int width, int height, Color color) => FromFunction(name, width, height, (_, _) => color);
-
     /// <summary>A rectangle with rounded corners of <paramref name="radius"/> pixels, edges smoothed over one pixel.</summary>
     public static Sprite RoundedRectangle(string name, int width, int height, float radius, Color color)
     {
