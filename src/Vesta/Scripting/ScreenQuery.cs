@@ -43,6 +43,19 @@ public static class ScreenQuery
             && bounds.X < canvas.X && bounds.X + bounds.Width > 0f && bounds.Y < canvas.Y && bounds.Y + bounds.Height > 0f;
     }
 
+    /// <summary>Whether a tap at <paramref name="screenPoint"/> reaches <paramref name="target"/> (or a graphic inside it) rather than something over it, and a button there would answer.</summary>
+    public static bool TakesTouchAt(World world, GameObject target, Vector2 screenPoint)
+    {
+        if (target.GetComponent<Button>() is { IsInteractable: false }) return false;
+        var hit = world.Ui.HitTest(screenPoint);
+        if (hit is null) return false;
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == target) return true;
+        }
+        return false;
+    }
+
     /// <summary>The texts a player would read now, for a message that says what was on screen.</summary>
     public static string DescribeScreen(World world)
     {
@@ -50,7 +63,7 @@ public static class ScreenQuery
         foreach (var obj in Walk(world))
         {
             if (obj.GetComponent<Text>() is { } text && IsVisible(obj) && text.PlainText.Trim().Length > 0)
-                texts.Add($"\"{text.PlainText.Trim()}\"");
+                texts.Add($"\"{text.PlainText.Trim().ReplaceLineEndings(" ")}\"");
         }
         return $"scene \"{world.Scenes.ActiveScene.Name}\", visible texts: {(texts.Count == 0 ? "none" : string.Join(", ", texts.Distinct().Take(24)))}";
     }

@@ -71,9 +71,16 @@ public sealed class ScriptRunner
                 return FindOrTimeOut(c, a[0], a.Count > 1 ? Number(a[1]) : DefaultTimeout) is not null;
             case "tap":
             {
+                // Wait until the target is not only shown but takes the touch (no advert or fade over it).
                 var target = FindOrTimeOut(c, a[0], DefaultTimeout);
                 if (target is null) return false;
-                _world.Input.TapAt(ScreenQuery.CentreOf(_world, target, _world.Input.Scaler));
+                var point = ScreenQuery.CentreOf(_world, target, _world.Input.Scaler);
+                if (target.RectTransform is not null && !ScreenQuery.TakesTouchAt(_world, target, point))
+                {
+                    if (Waited >= DefaultTimeout) Fail(c, $"\"{a[0]}\" is covered by something else for {DefaultTimeout} s");
+                    return false;
+                }
+                _world.Input.TapAt(point);
                 return true;
             }
             case "tap-at":
