@@ -16,6 +16,14 @@ internal sealed class Lifecycle
     private int _deferDepth;
     private bool _hasDestroyed;
 
+    /// <summary>
+    /// Moves on whenever objects stop being alive (destroyed, or their scene unloaded), so a system that remembers an
+    /// object was alive need not ask again until it changes.
+    /// </summary>
+    internal int LivenessEpoch { get; private set; }
+
+    internal void NoteDeaths() => LivenessEpoch++;
+
     public Lifecycle(World world) => _world = world;
 
     public int BehaviourCount => _behaviours.Count;
@@ -236,6 +244,7 @@ internal sealed class Lifecycle
     {
         t.GameObject.IsDestroyed = true;
         t.GameObject.IsDestroyPending = false;
+        NoteDeaths();
         var components = t.GameObject.Components;
         for (var i = 0; i < components.Count; i++) MarkDestroyed(components[i]);
         for (var i = 0; i < t.Children.Count; i++) MarkSubtreeDestroyed(t.Children[i]);
@@ -246,6 +255,7 @@ internal sealed class Lifecycle
         c.IsDestroyed = true;
         c.IsDestroyPending = false;
         _hasDestroyed = true;
+        NoteDeaths();
     }
 
     private void CompactIfNeeded()

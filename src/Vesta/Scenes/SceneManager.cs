@@ -123,6 +123,7 @@ public sealed class SceneManager
         var old = ActiveScene;
         _world.Lifecycle.DestroyScene(old);
         old.IsLoaded = false;
+        _world.Lifecycle.NoteDeaths();
         SceneUnloaded?.Invoke(old);
 
         var scene = new Scene(_world, definition.Name, buildIndex);

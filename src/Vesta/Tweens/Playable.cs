@@ -38,20 +38,77 @@ internal abstract class Playable
     internal object? Target;
 
     /// <summary>The target when it is an engine object, checked each frame so a tween of a destroyed object stops.</summary>
-    internal VestaObject? LiveTarget;
+    internal VestaObject? LiveTarget { get; private set; }
+
+    /// <summary>The lifecycle of the live target's world, whose epoch tells when the target must be looked at again.</summary>
+    private Lifecycle? _targetLifecycle;
+
+    /// <summary>The epoch of <see cref="_targetLifecycle"/> at which the target was last found alive; -1 before that.</summary>
+    private int _targetAliveAt = -1;
 
     internal Playable? NextOfTarget;
     internal Playable? PreviousOfTarget;
 
     /// <summary>Seconds of one cycle; a field rather than a virtual property, since every frame reads it.</summary>
-    internal double Length;
+    internal double Length
+    {
+        get;
+        set
+        {
+            field = value;
+            _inverseLength = value > 0d ? 1d / value : 0d;
+        }
+    }
+
+    /// <summary>1 / <see cref="Length"/>, so a frame multiplies instead of dividing.</summary>
+    private double _inverseLength;
 
     internal bool IsEndless => Loops < 0;
 
     /// <summary>Delay plus every cycle; infinite for endless loops.</summary>
     internal double TotalDuration => IsEndless ? double.PositiveInfinity : Delay + Length * Loops;
 
-    internal bool TargetIsDead => LiveTarget is not null && !LiveTarget.IsAliveCore;
+    /// <summary>
+    /// True once the live target has died. Asking the target walks its object and scene, so a target found alive is
+    /// asked again only after something in its world has died since.
+    /// </summary>
+    internal bool TargetIsDead
+    {
+        get
+        {
+            var target = LiveTarget;
+            if (target is null)
+            {
+                return false;
+            }
+
+            var lifecycle = _targetLifecycle;
+            if (lifecycle is not null && lifecycle.LivenessEpoch == _targetAliveAt)
+            {
+                return false;
+            }
+
+            if (!target.IsAliveCore)
+            {
+                return true;
+            }
+
+            _targetAliveAt = lifecycle?.LivenessEpoch ?? -1;
+            return false;
+        }
+    }
+
+    internal void SetLiveTarget(object? target)
+    {
+        LiveTarget = target as VestaObject;
+        _targetLifecycle = LiveTarget switch
+        {
+            GameObject gameObject => gameObject.World.Lifecycle,
+            Component component when component.IsAliveCore => component.World.Lifecycle,
+            _ => null,
+        };
+        _targetAliveAt = -1;
+    }
 
     /// <summary>
     /// Shows the state at <paramref name="time"/> seconds since the start (delay included): takes the start values and
@@ -89,7 +146,7 @@ internal abstract class Playable
         else
         {
             done = false;
-            var cycles = cycleTime / length;
+            var cycles = cycleTime * _inverseLength;
             cycle = (int)cycles;
             local = cycleTime - cycle * length;
             fraction = cycles - cycle;
@@ -176,7 +233,7 @@ internal abstract class Playable
         CompleteCallback = null;
         Owner = null;
         Target = null;
-        LiveTarget = null;
+        SetLiveTarget(null);
         NextOfTarget = null;
         PreviousOfTarget = null;
     }

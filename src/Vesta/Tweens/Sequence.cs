@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vesta.Tweens;
 
 /// <summary>
@@ -8,12 +6,19 @@ namespace Vesta.Tweens;
 /// </summary>
 internal sealed class Sequence : Playable
 {
-    internal readonly List<SequenceStep> Steps = new(8);
+    private SequenceStep[] _steps = new SequenceStep[8];
+    private int _stepCount;
+
+    /// <summary>Steps before this index are finished or killed, so a forward move starts here.</summary>
+    private int _firstOpen;
     private double _lastStart;
     private int _cycle;
     private double _position;
 
     internal Sequence(TweenEngine engine) : base(engine) { }
+
+    /// <summary>The timeline in the order of the steps' start times.</summary>
+    internal ReadOnlySpan<SequenceStep> Steps => _steps.AsSpan(0, _stepCount);
 
     /// <summary>Where an appended step starts: after every step and interval so far.</summary>
     internal double EndOfTimeline => Length;
@@ -35,6 +40,7 @@ internal sealed class Sequence : Playable
     {
         _cycle = 0;
         _position = 0d;
+        _firstOpen = 0;
     }
 
     protected override void Seek(int cycle, double local, double fraction)
@@ -70,7 +76,9 @@ internal sealed class Sequence : Playable
     internal override void Reset()
     {
         base.Reset();
-        Steps.Clear();
+        Array.Clear(_steps, 0, _stepCount);
+        _stepCount = 0;
+        _firstOpen = 0;
         Length = 0d;
         _lastStart = 0d;
         _cycle = 0;
@@ -81,13 +89,20 @@ internal sealed class Sequence : Playable
     {
         _lastStart = step.StartTime;
         Length = Math.Max(Length, step.EndTime);
-        var index = Steps.Count;
-        while (index > 0 && Steps[index - 1].StartTime > step.StartTime)
+        if (_stepCount == _steps.Length)
         {
+            Array.Resize(ref _steps, _steps.Length * 2);
+        }
+
+        var index = _stepCount;
+        while (index > 0 && _steps[index - 1].StartTime > step.StartTime)
+        {
+            _steps[index] = _steps[index - 1];
             index--;
         }
 
-        Steps.Insert(index, step);
+        _steps[index] = step;
+        _stepCount++;
     }
 
     private void MoveTo(double position)
@@ -107,8 +122,15 @@ internal sealed class Sequence : Playable
     private void Forward(double to)
     {
         var version = Version;
-        var steps = CollectionsMarshal.AsSpan(Steps);
-        for (var i = 0; i < steps.Length; i++)
+        var steps = _steps.AsSpan(0, _stepCount);
+        var open = _firstOpen;
+        while (open < steps.Length && (steps[open].Finished || !steps[open].IsPlayable))
+        {
+            open++;
+        }
+
+        _firstOpen = open;
+        for (var i = open; i < steps.Length; i++)
         {
             ref var step = ref steps[i];
             if (step.StartTime > to + Epsilon)
@@ -162,7 +184,9 @@ internal sealed class Sequence : Playable
     private void Backward(double to)
     {
         var version = Version;
-        var steps = CollectionsMarshal.AsSpan(Steps);
+        var steps = _steps.AsSpan(0, _stepCount);
+        // Moving back may reopen any step.
+        _firstOpen = 0;
         for (var i = steps.Length - 1; i >= 0; i--)
         {
             ref var step = ref steps[i];

@@ -153,7 +153,7 @@ public sealed class TweenEngine : IFrameSystem
     {
         _targets.Remove(playable);
         playable.Target = target;
-        playable.LiveTarget = target as VestaObject;
+        playable.SetLiveTarget(target);
         _targets.Add(playable);
     }
 

@@ -220,6 +220,76 @@ public class TweenPlaybackTests
         Assert.Equal(0, f.Tweens.TweensInUse);
     }
 
+    public enum Death
+    {
+        BeforeTheTweenStarts,
+        EarlierInTheSameFrame,
+        AsAStepEarlierInTheSameFrame,
+        WithItsScene,
+    }
+
+    /// <summary>
+    /// A target found alive is not asked again until something dies, so each way of dying (and a target that was
+    /// already dead when nothing has died since) must still stop its tween before it writes again.
+    /// </summary>
+    [Theory]
+    [InlineData(Death.BeforeTheTweenStarts)]
+    [InlineData(Death.EarlierInTheSameFrame)]
+    [InlineData(Death.AsAStepEarlierInTheSameFrame)]
+    [InlineData(Death.WithItsScene)]
+    public void ATweenStopsWritingOnceItsTargetDies(Death death)
+    {
+        var f = new TweenFixture();
+        f.World.Scenes.Add("next", _ => { });
+        var target = f.World.CreateObject("target");
+        var writes = 0;
+        var writesAtDeath = -1;
+        var killer = f.World.CreateObject("killer");
+        var killerFrames = 0;
+        // Created first, so it plays before the doomed tween within a frame.
+        f.Tweens.To(killer, () => 0f, _ => { }, 1f, 10f).OnUpdate(() =>
+        {
+            if (++killerFrames == 10 && death is Death.EarlierInTheSameFrame or Death.AsAStepEarlierInTheSameFrame)
+            {
+                f.World.DestroyImmediate(target);
+                writesAtDeath = writes;
+            }
+        });
+        if (death == Death.BeforeTheTweenStarts)
+        {
+            f.World.DestroyImmediate(target);
+            writesAtDeath = 0;
+        }
+
+        var doomed = f.Tweens.To(target, () => 0f, _ => writes++, 1f, 5f);
+        var sequenceWrites = 0;
+        if (death == Death.AsAStepEarlierInTheSameFrame)
+        {
+            f.Tweens.Sequence().Append(doomed).Join(f.Tweens.To(null, () => 0f, _ => sequenceWrites++, 1f, 5f));
+        }
+
+        f.Host.Step(10);
+        if (death == Death.WithItsScene)
+        {
+            f.World.Scenes.LoadScene("next");
+            f.Host.Step(1);
+            writesAtDeath = writes;
+        }
+
+        f.Host.Step(30);
+
+        Assert.Equal(writesAtDeath, writes);
+        Assert.False(doomed.IsActive);
+        if (death == Death.AsAStepEarlierInTheSameFrame)
+        {
+            Assert.Equal(40, sequenceWrites);
+        }
+        else if (death != Death.WithItsScene)
+        {
+            Assert.Equal(1, f.Tweens.TweensInUse);
+        }
+    }
+
     [Fact]
     public void ACallbackThatThrowsIsReportedAndEndsOnlyItsOwnTween()
     {
