@@ -146,10 +146,12 @@ internal abstract class Playable
         else
         {
             done = false;
+            // Floor keeps the int conversion off the chain that computes the values.
             var cycles = cycleTime * _inverseLength;
-            cycle = (int)cycles;
-            local = cycleTime - cycle * length;
-            fraction = cycles - cycle;
+            var whole = Math.Floor(cycles);
+            cycle = (int)whole;
+            local = cycleTime - whole * length;
+            fraction = cycles - whole;
             if (cycle > 0 && local <= Epsilon)
             {
                 // A frame on a cycle boundary shows the end of the earlier cycle, so a turn shows its value exactly.

@@ -146,7 +146,8 @@ internal sealed class Tween : Playable
         };
     }
 
-    private void Apply(Vector4 v)
+    // By reference: a single-axis property reads one float of the value instead of reloading it whole.
+    private void Apply(in Vector4 v)
     {
         var t = _transform!;
         switch (Property)

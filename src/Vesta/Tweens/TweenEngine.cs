@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vesta.Tweens;
 
@@ -252,6 +253,8 @@ public sealed class TweenEngine : IFrameSystem
         }
     }
 
+    // Kept out of the caller's protected region, where every local would live on the stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Advance(Playable playable, float delta)
     {
         if (playable.TargetIsDead)
