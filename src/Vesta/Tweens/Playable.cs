@@ -143,6 +143,14 @@ internal abstract class Playable
             local = length;
             fraction = 1d;
         }
+        else if (Loops == 1)
+        {
+            // Inside the only cycle there are no cycles to count.
+            done = false;
+            cycle = 0;
+            local = cycleTime;
+            fraction = cycleTime * _inverseLength;
+        }
         else
         {
             done = false;
