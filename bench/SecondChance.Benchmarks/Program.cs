@@ -10,8 +10,9 @@ public static class Program
         {
             case "tweens": return TweenBenchmark.Run();
             case "draw": return DrawBenchmark.Run();
+            case "level": return LevelBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw");
+                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw, level");
                 return 1;
         }
     }
