@@ -1,3 +1,6 @@
+using SecondChance.LocalServices;
+using Vesta;
+using Vesta.Input;
 using Vesta.Scripting;
 
 namespace SecondChance.Benchmarks;
@@ -10,6 +13,22 @@ public static class ChapterOnePlay
 
     /// <summary>The label of the level's start screen; the chapter plays from the frame after it is tapped.</summary>
     public const string TapToPlay = "TAP TO PLAY";
+
+    /// <summary>
+    /// The adverts of a run with nobody at the window, as a headless run has them: full-screen adverts close when
+    /// their countdown ends and the boot's app-open advert counts down one second. Written into the data folder.
+    /// </summary>
+    public static string WriteServicesFile(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, LocalServicesSettings.DefaultFileName);
+        File.WriteAllText(path, """{ "ads": { "autoClose": true, "appOpen": { "countdown": 1 } } }""");
+        return path;
+    }
+
+    /// <summary>The menu's play button once it is shown and takes a tap (the boot, its advert and the fades are over).</summary>
+    public static bool MenuIsInteractive(World world) =>
+        ScreenQuery.FindVisible(world, PlayButton) is { } play
+        && ScreenQuery.TakesTouchAt(world, play, ScreenQuery.CentreOf(world, play, world.Input.Scaler));
 
     public static IReadOnlyList<ScriptCommand> ToTheChapter() => ScriptParser.Parse($"""
         wait-for "{PlayButton}" 30

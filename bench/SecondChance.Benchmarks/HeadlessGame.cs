@@ -18,7 +18,7 @@ public sealed class HeadlessGame : IDisposable
     {
         SystemState.ResetAll();
         DataFolder = Directory.CreateTempSubdirectory("secondchance-bench").FullName;
-        var options = new DesktopOptions { Headless = true, DataDir = DataFolder };
+        var options = new DesktopOptions { Headless = true, DataDir = DataFolder, ServicesFile = ChapterOnePlay.WriteServicesFile(DataFolder) };
         _session = new GameSession(options, new SimulatedClock(new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc)), TextWriter.Null);
         Host = new HeadlessHost(_session.World);
     }

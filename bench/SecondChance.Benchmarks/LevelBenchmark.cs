@@ -33,8 +33,8 @@ public static class LevelBenchmark
             : $"the complete screen not reached within {Format(MeasuredSeconds)} s; scene \"{warm.SceneAtEnd}\" at the end");
         PrintRun("level.first_play", cold, baseline);
         PrintRun("level", warm, baseline);
-        Print("baseline.frame_ms.median", FrameSamples.Percentile(baseline.FrameMilliseconds, 0.5));
-        Print("baseline.frame_ms.p99", FrameSamples.Percentile(baseline.FrameMilliseconds, 0.99));
+        Print("baseline.frame_ms.median", FormatFine(FrameSamples.Percentile(baseline.FrameMilliseconds, 0.5)));
+        Print("baseline.frame_ms.p99", FormatFine(FrameSamples.Percentile(baseline.FrameMilliseconds, 0.99)));
         Print("baseline.bytes_per_frame", baseline.BytesPerFrame);
         Print("baseline.gen2_collections", baseline.FullCollections);
         return 0;
@@ -111,6 +111,8 @@ public static class LevelBenchmark
         : value > 0 ? "baseline 0" : "as baseline, 0";
 
     private static string Format(double value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+
+    private static string FormatFine(double value) => value.ToString("0.######", CultureInfo.InvariantCulture);
 
     private static void Print(string name, object value) => Console.WriteLine($"{name}: {(value is double d ? Format(d) : value)}");
 

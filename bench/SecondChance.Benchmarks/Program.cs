@@ -11,8 +11,9 @@ public static class Program
             case "tweens": return TweenBenchmark.Run();
             case "draw": return DrawBenchmark.Run();
             case "level": return LevelBenchmark.Run();
+            case "level-window": return LevelWindowBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw, level");
+                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw, level, level-window");
                 return 1;
         }
     }
