@@ -204,7 +204,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 var length = along.Length();
                 if (length < 1e-6f) continue;
                 var side = Vector3.Cross(along / length, view.Position - (a + b) * 0.5f);
-                side = side.LengthSquared() < 1e-12f ? Vector3.UnitY * half : Vector3.Normalize(side) * half;
+                side = side.LengthSquared() < 1e-12f ? EulerMath.WorldUp * half : Vector3.Normalize(side) * half;
                 var u0 = travelled * line.Tiling + line.TextureOffset.X;
                 var u1 = (travelled + length) * line.Tiling + line.TextureOffset.X;
                 var v = line.TextureOffset.Y;

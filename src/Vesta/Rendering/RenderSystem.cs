@@ -56,7 +56,7 @@ public sealed class RenderSystem : IFrameSystem
         {
             if (light.IsActiveAndEnabled) return new LightState(light.Transform.Forward, light.Color, light.Intensity, AmbientLight);
         }
-        return new LightState(-Vector3.UnitY, Color.Black, 0f, AmbientLight);
+        return new LightState(-EulerMath.WorldUp, Color.Black, 0f, AmbientLight);
     }
 
     private void AddWorldItems(DrawList list)
