@@ -52,13 +52,19 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public TextureCache Textures { get; }
 
-    public PrimitiveMeshes Meshes { get; }
+    public PrimitiveMeshes Meshes { get; private set; }
 
     /// <summary>The figures of the last frame drawn.</summary>
     public FrameStats LastFrame { get; private set; }
 
     public void Draw(DrawList list, Color barColor)
     {
+        // The quality preset changes how finely round shapes are built; rebuild them once when it does.
+        if (list.MeshSegments > 0 && list.MeshSegments != Meshes.Segments)
+        {
+            Meshes.Dispose();
+            Meshes = new PrimitiveMeshes(list.MeshSegments);
+        }
         _stats = default;
         _boundTexture = uint.MaxValue;
         RaylibApi.ClearBackground(ToRaylib(barColor));
