@@ -99,7 +99,8 @@ public static class LevelBenchmark
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step();
-            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // Raw timestamps: a TimeSpan would round the empty frame to its 100 ns ticks.
+            milliseconds[i] = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         return new FrameRun(milliseconds, bytes, GC.CollectionCount(2) - fullCollections);
