@@ -15,10 +15,13 @@ public static class ScenePreparation
     /// <summary>Methods compiled per frame: a few milliseconds of work.</summary>
     public const int MethodsPerStep = 40;
 
+    // Compiled code belongs to the process, so only the first level load of a run compiles ahead.
+    private static int _compiledOnce;
+
     public static IEnumerator<float> LevelScene(World world)
     {
         var sounds = new Func<object>[] { () => ChapterSounds.Gavel, () => ChapterSounds.Paper, () => ChapterSounds.Murmur, () => ChapterSounds.ChoiceLoop, () => SceneMusic.Level };
-        var methods = GameMethods();
+        var methods = Interlocked.Exchange(ref _compiledOnce, 1) == 0 ? GameMethods() : [];
         var steps = sounds.Length + (methods.Count + MethodsPerStep - 1) / MethodsPerStep;
         var done = 0;
         foreach (var sound in sounds)
