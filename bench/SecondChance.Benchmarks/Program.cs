@@ -10,8 +10,10 @@ public static class Program
         {
             case "tweens": return TweenBenchmark.Run();
             case "draw": return DrawBenchmark.Run();
+            case "level": return LevelBenchmark.Run();
+            case "level-window": return LevelWindowBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw");
+                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw, level, level-window");
                 return 1;
         }
     }

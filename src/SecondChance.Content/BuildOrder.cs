@@ -25,7 +25,7 @@ public static class BuildOrder
         world.Resources.Register(PrivacyPolicy.ResourceName, PrivacyPolicyPrefab.Create());
         world.Scenes.Add(BootScene.Name, BootScene.Build);
         world.Scenes.Add(MainMenuSceneBuilder.Definition(new ScreenLinks(SDKBase.PrivacyPolicyURL, CrossPromotionUrl)));
-        world.Scenes.Add(CourtRoomScene.Name, CourtRoomScene.Build);
+        world.Scenes.Add(new Vesta.Scenes.SceneDefinition(CourtRoomScene.Name, CourtRoomScene.Build, Level.ScenePreparation.LevelScene));
 
         var catalogue = Catalogue.Create();
         world.Resources.Register(nameof(GameData), catalogue);

@@ -33,7 +33,7 @@ public sealed class LocalServiceSet
             MobileAds = MobileAds,
             Analytics = Analytics,
             Attribution = new LocalAttribution(Events),
-            GameAnalytics = new LocalGameAnalytics(Events),
+            GameAnalyticsService = new LocalGameAnalytics(Events),
             Haptics = Haptics,
             Review = Review,
             DebugConsole = new LocalDebugConsole(),

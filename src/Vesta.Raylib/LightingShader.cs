@@ -131,7 +131,7 @@ public sealed unsafe class LightingShader : IDisposable
 
     public void SetLight(Vesta.Rendering.LightState light)
     {
-        var direction = light.Direction.LengthSquared() > 1e-9f ? Vector3.Normalize(light.Direction) : -Vector3.UnitY;
+        var direction = light.Direction.LengthSquared() > 1e-9f ? Vector3.Normalize(light.Direction) : -EulerMath.WorldUp;
         var color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B);
         RaylibApi.SetShaderValue(Shader, _lightDirection, &direction, Raylib_cs.ShaderUniformDataType.Vec3);

@@ -15,13 +15,15 @@ public sealed class PrimitiveMeshes : IDisposable
     private readonly (Mesh Mesh, Matrix4x4 Offset, int Slot)[][] _parts;
     private readonly Mesh[] _owned;
 
-    public PrimitiveMeshes()
+    /// <param name="segments">Segments around round shapes; rings of a sphere are about half as many.</param>
+    public PrimitiveMeshes(int segments = 12)
     {
+        Segments = segments;
         var box = RaylibApi.GenMeshCube(1f, 1f, 1f);
-        var sphere = RaylibApi.GenMeshSphere(0.5f, 8, 12);
-        var hemisphere = RaylibApi.GenMeshHemiSphere(0.5f, 4, 12);
-        var cylinder = RaylibApi.GenMeshCylinder(0.5f, 2f, 12);
-        var capsuleBody = RaylibApi.GenMeshCylinder(0.5f, 1f, 12);
+        var sphere = RaylibApi.GenMeshSphere(0.5f, Math.Max(4, segments * 2 / 3), segments);
+        var hemisphere = RaylibApi.GenMeshHemiSphere(0.5f, Math.Max(2, segments / 3), segments);
+        var cylinder = RaylibApi.GenMeshCylinder(0.5f, 2f, segments);
+        var capsuleBody = RaylibApi.GenMeshCylinder(0.5f, 1f, segments);
         var plane = RaylibApi.GenMeshPlane(10f, 10f, 1, 1);
         var quad = RaylibApi.GenMeshPlane(1f, 1f, 1, 1);
         _owned = [box, sphere, cylinder, capsuleBody, plane, quad, hemisphere];
@@ -38,6 +40,8 @@ public sealed class PrimitiveMeshes : IDisposable
         _parts[(int)MeshKind.Plane] = [(plane, Matrix4x4.Identity, 4)];
         _parts[(int)MeshKind.Quad] = [(quad, Matrix4x4.CreateRotationX(-MathF.PI / 2f), 5)];
     }
+
+    public int Segments { get; }
 
     /// <summary>The distinct meshes; a part's <c>Slot</c> indexes them, so instances of one mesh can be drawn together.</summary>
     public ReadOnlySpan<Mesh> Slots => _owned;

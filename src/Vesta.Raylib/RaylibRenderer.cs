@@ -52,13 +52,19 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public TextureCache Textures { get; }
 
-    public PrimitiveMeshes Meshes { get; }
+    public PrimitiveMeshes Meshes { get; private set; }
 
     /// <summary>The figures of the last frame drawn.</summary>
     public FrameStats LastFrame { get; private set; }
 
     public void Draw(DrawList list, Color barColor)
     {
+        // The quality preset changes how finely round shapes are built; rebuild them once when it does.
+        if (list.MeshSegments > 0 && list.MeshSegments != Meshes.Segments)
+        {
+            Meshes.Dispose();
+            Meshes = new PrimitiveMeshes(list.MeshSegments);
+        }
         _stats = default;
         _boundTexture = uint.MaxValue;
         RaylibApi.ClearBackground(ToRaylib(barColor));
@@ -204,7 +210,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 var length = along.Length();
                 if (length < 1e-6f) continue;
                 var side = Vector3.Cross(along / length, view.Position - (a + b) * 0.5f);
-                side = side.LengthSquared() < 1e-12f ? Vector3.UnitY * half : Vector3.Normalize(side) * half;
+                side = side.LengthSquared() < 1e-12f ? EulerMath.WorldUp * half : Vector3.Normalize(side) * half;
                 var u0 = travelled * line.Tiling + line.TextureOffset.X;
                 var u1 = (travelled + length) * line.Tiling + line.TextureOffset.X;
                 var v = line.TextureOffset.Y;

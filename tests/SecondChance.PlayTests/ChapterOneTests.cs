@@ -76,6 +76,19 @@ public sealed class ChapterOneTests : IDisposable
     }
 
     [Fact]
+    public void The_gold_third_option_plays_its_own_branch_for_an_advert()
+    {
+        _play.Play(ToTheChapter + "\n" + """
+            tap "Ask to see the cargo ledger"
+            wait-for "Show the torn work glove" 90
+            tap "Show the torn work glove"
+            wait-for "It proves the witness is not the only one with questions to answer." 60
+            wait-for "Tell the truth about that night" 90
+            """);
+        Assert.True(_play.World.Log.Contains("Rewarded"), "the option was paid with a rewarded advert");
+    }
+
+    [Fact]
     public void A_doubled_collect_goes_through_the_local_advert()
     {
         _play.Play(ToTheChapter + "\n" + RightAnswers + """

@@ -86,13 +86,13 @@ public static class CharacterBuilder
     private static void BuildNameTag(World world, Transform root, CharacterLook look, Transform? cameraForTag)
     {
         var tag = world.CreateObject("Name tag", root);
-        tag.Transform.LocalPosition = new Vector3(0, 2.02f * look.Height, 0);
+        tag.Transform.LocalPosition = new Vector3(0, 2.1f * look.Height, 0);
         tag.AddComponent<LookAtCam>(l => l.cam = cameraForTag);
-        Shapes.Part(world, tag.Transform, "Plate", MeshKind.Quad, Vector3.Zero, new Vector3(0.5f, 0.14f, 1f), look.Trim, new Vector3(0, 180, 0), emissive: true);
+        Shapes.Part(world, tag.Transform, "Plate", MeshKind.Quad, Vector3.Zero, new Vector3(0.3f, 0.08f, 1f), look.Trim, new Vector3(0, 180, 0), emissive: true);
         tag.AddComponent<WorldLabel>(l =>
         {
             l.Text = look.Name;
-            l.FontSize = 30f;
+            l.FontSize = 26f;
             l.Color = WorldPalette.Paper;
         });
     }

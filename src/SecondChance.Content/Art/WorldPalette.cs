@@ -18,7 +18,7 @@ public static class WorldPalette
     public static readonly Color Harbour = Color.FromHex("#2f6fb0");
     public static readonly Color LampGlow = Color.FromHex("#ffe2a0");
     public static readonly Color KeyLight = Color.FromHex("#fff1dc");
-    public static readonly Color Ambient = Color.FromHex("#6a7690");
+    public static readonly Color Ambient = Color.FromHex("#98a0b4");
 
     public static readonly Color FairSkin = Color.FromHex("#e0ac80");
     public static readonly Color MidSkin = Color.FromHex("#c68642");

@@ -13,6 +13,8 @@ public static class SdkAuthoring
     public static SDKSettings Settings() => new()
     {
         Version = "1.0",
+        // Over the panels' titles and pictures, never over a button the player needs.
+        MrecPosition = MrecPosition.TopCenter,
         BuildNumber = 1,
         GameIDs = new IDs
         {

@@ -33,8 +33,8 @@ public static class CourtRoomSet
         Shapes.Box(world, t, "Bench platform", new Vector3(0, 0.5f, 4.7f), new Vector3(4.4f, 1f, 1.8f), WorldPalette.Oak);
         Shapes.Box(world, t, "Bench front", new Vector3(0, 1.35f, 3.95f), new Vector3(3.6f, 0.7f, 0.3f), WorldPalette.LightOak);
         Shapes.Box(world, t, "Bench top", new Vector3(0, 1.72f, 3.95f), new Vector3(3.8f, 0.06f, 0.5f), WorldPalette.Oak);
-        Shapes.Part(world, t, "Seal", MeshKind.Cylinder, new Vector3(0, 3.7f, 5.52f), new Vector3(1.1f, 0.03f, 1.1f), WorldPalette.Gold, new Vector3(90, 0, 0));
-        Shapes.Part(world, t, "Seal centre", MeshKind.Cylinder, new Vector3(0, 3.7f, 5.49f), new Vector3(0.6f, 0.03f, 0.6f), WorldPalette.Harbour, new Vector3(90, 0, 0));
+        Shapes.Part(world, t, "Seal", MeshKind.Cylinder, new Vector3(0, 4.4f, 5.52f), new Vector3(0.9f, 0.03f, 0.9f), WorldPalette.Gold, new Vector3(90, 0, 0));
+        Shapes.Part(world, t, "Seal centre", MeshKind.Cylinder, new Vector3(0, 4.4f, 5.49f), new Vector3(0.5f, 0.03f, 0.5f), WorldPalette.Harbour, new Vector3(90, 0, 0));
         Shapes.Part(world, t, "Gavel block", MeshKind.Cylinder, new Vector3(0.9f, 1.77f, 3.95f), new Vector3(0.22f, 0.03f, 0.22f), WorldPalette.Ink);
         Shapes.Box(world, t, "Gavel", new Vector3(0.9f, 1.84f, 3.95f), new Vector3(0.16f, 0.08f, 0.08f), WorldPalette.LightOak);
         foreach (var x in new[] { -3.2f, 3.2f })
@@ -74,10 +74,10 @@ public static class CourtRoomSet
 
         // Camera set-ups: a wide from behind the gallery, and close-ups that follow the speaker's face.
         stage.Cameras[WideCamera] = Fixed(world, t, WideCamera, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
-        stage.Cameras[JudgeCamera] = Fixed(world, t, JudgeCamera, new Vector3(0.7f, 2.5f, 1.6f), JudgeMark + new Vector3(0, 1.5f, 0), 42f);
-        stage.Cameras[EliCamera] = Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(1.1f, 1.7f, 2.3f));
-        stage.Cameras[CraneCamera] = Following(world, t, CraneCamera, stage.Actors[Crane], new Vector3(-1.0f, 1.7f, 2.3f));
-        stage.Cameras[WitnessCamera] = Following(world, t, WitnessCamera, stage.Actors[Rourke], new Vector3(-1.3f, 1.75f, 2.1f));
+        stage.Cameras[JudgeCamera] = Fixed(world, t, JudgeCamera, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
+        stage.Cameras[EliCamera] = Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.6f, 1.8f, 2.2f));
+        stage.Cameras[CraneCamera] = Following(world, t, CraneCamera, stage.Actors[Crane], new Vector3(-1.0f, 1.8f, 2.2f));
+        stage.Cameras[WitnessCamera] = Following(world, t, WitnessCamera, stage.Actors[Rourke], new Vector3(-1.0f, 1.85f, 2.2f));
         return stage;
     }
 
@@ -108,7 +108,7 @@ public static class CourtRoomSet
         var head = actor.Transform.Find("Body/Head")!;
         return world.CreateObject(name, parent).AddComponent<VirtualCamera>(c =>
         {
-            c.FieldOfView = 38f;
+            c.FieldOfView = 50f;
             c.Follow = actor.Transform;
             c.FollowOffset = offset;
             c.LookAt = head;

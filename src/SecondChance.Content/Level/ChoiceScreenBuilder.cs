@@ -26,17 +26,19 @@ public static class ChoiceScreenBuilder
 
         var panel = Fill(world, "Question panel", canvas.Transform);
         Paint(Fill(world, "Dim", panel), new Color(0.05f, 0.07f, 0.12f, 0.45f), tappable: true);
-        var question = Label(world, "Question", panel, Bottom, new Vector2(0f, 1130f), new Vector2(960f, 110f), Question, 62f, Color.White, bold: true);
-        var first = AnswerCard(world, panel, "First answer", new Vector2(0f, 960f));
-        var second = AnswerCard(world, panel, "Second answer", new Vector2(0f, 780f));
+        var question = Label(world, "Question", panel, Bottom, new Vector2(0f, 1290f), new Vector2(960f, 110f), Question, 62f, Color.White, bold: true);
+        var first = AnswerCard(world, panel, "First answer", new Vector2(0f, 1120f));
+        var second = AnswerCard(world, panel, "Second answer", new Vector2(0f, 940f));
 
-        var rewarded = Place(world, "Rewarded option", panel, Bottom, new Vector2(0f, 600f), CardSize);
+        var rewarded = Place(world, "Rewarded option", panel, Bottom, new Vector2(0f, 760f), CardSize);
         var rewardedFace = Paint(rewarded, ScreenPalette.Gold, ScreenArt.Card, tappable: true);
         var rewardedLabel = Write(Place(world, "Label", rewarded, Centre, new Vector2(40f, 0f), CardSize - new Vector2(160f, 20f)), "", 44f, ScreenPalette.Ink, bold: true);
-        Write(Place(world, "Film", rewarded, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(90f, 90f)), "▶", 54f, ScreenPalette.Ink, bold: true);
+        var badge = Place(world, "Advert badge", rewarded, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(100f, 70f));
+        Paint(badge, ScreenPalette.Ink, PillShape(badge));
+        Write(Fill(world, "Text", badge), "AD", 36f, ScreenPalette.Gold, bold: true);
         var rewardedButton = rewarded.GameObject.AddComponent<Button>(b => b.TargetGraphic = rewardedFace);
 
-        var hint = Pill(world, "Hint", panel, Bottom, new Vector2(0f, 430f), new Vector2(420f, 120f), "HINT  ▶", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 46f,
+        var hint = Pill(world, "Hint", panel, Bottom, new Vector2(0f, 590f), new Vector2(420f, 120f), "HINT  AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 46f,
             firstChild: r => Label(world, "No video", r, Top, new Vector2(0f, 36f), new Vector2(360f, 56f), "No video right now", 34f, ScreenPalette.Alarm, bold: true).GameObject.SetActive(false));
 
         var glow = Place(world, "Hint glow", panel, Centre, Vector2.Zero, CardSize + new Vector2(40f, 40f));
@@ -58,7 +60,7 @@ public static class ChoiceScreenBuilder
         });
         music.SetActive(false);
 
-        var notice = Label(world, "No advert", canvas.Transform, Bottom, new Vector2(0f, 1300f), new Vector2(900f, 90f), "No video available right now", 44f, ScreenPalette.Alarm, bold: true);
+        var notice = Label(world, "No advert", canvas.Transform, Bottom, new Vector2(0f, 1420f), new Vector2(900f, 90f), "No video available right now", 44f, ScreenPalette.Alarm, bold: true);
         notice.GameObject.SetActive(false);
         panel.GameObject.SetActive(false);
 
@@ -86,8 +88,9 @@ public static class ChoiceScreenBuilder
     /// <summary>A paper card whose label is its direct child, so the choice screen finds the button as the label's parent.</summary>
     private static Text AnswerCard(World world, RectTransform panel, string name, Vector2 position)
     {
+        // The lip is the card's sibling, drawn before it, so it shows only as the darker edge below the face.
+        Paint(Place(world, name + " lip", panel, Bottom, position + new Vector2(0f, -10f), CardSize), ScreenPalette.Stone, ScreenArt.Card);
         var card = Place(world, name, panel, Bottom, position, CardSize);
-        Paint(Place(world, "Lip", card, Centre, new Vector2(0f, -10f), CardSize), ScreenPalette.Stone, ScreenArt.Card);
         var face = Paint(card, ScreenPalette.Paper, ScreenArt.Card, tappable: true);
         var label = Write(Place(world, "Label", card, Centre, Vector2.Zero, CardSize - new Vector2(60f, 20f)), "", 46f, ScreenPalette.Ink, bold: true);
         card.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
@@ -96,7 +99,8 @@ public static class ChoiceScreenBuilder
 
     private static CaptionBox BuildCaptions(World world, Transform canvas)
     {
-        var box = Place(world, "Caption", canvas, Bottom, new Vector2(0f, 200f), new Vector2(980f, 300f));
+        // Above the banner advert that sits along the bottom edge.
+        var box = Place(world, "Caption", canvas, Bottom, new Vector2(0f, 340f), new Vector2(980f, 300f));
         var group = box.GameObject.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
         Paint(Place(world, "Shadow", box, Centre, new Vector2(0f, -12f), new Vector2(990f, 310f)), new Color(0f, 0f, 0f, 0.35f), ScreenArt.Card);
         Paint(Fill(world, "Body", box), ScreenPalette.Paper, ScreenArt.Card);

@@ -19,6 +19,9 @@ namespace SecondChance.Content.Level;
 public sealed class LevelRig
 {
     public const float CameraBlendSeconds = 0.6f;
+
+    /// <summary>Shots turned further apart than this are cut, as a reverse shot is.</summary>
+    public const float ReverseShotAngle = 75f;
     public const float FadeSeconds = 0.5f;
     public const int FadeSortOrder = 40;
 
@@ -49,16 +52,21 @@ public sealed class LevelRig
         var world = scene.World;
         world.Rendering.AmbientLight = WorldPalette.Ambient;
         var light = world.CreateObject("Key light");
-        light.Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
+        // Steep from the upper front left, so faces turned either way along the set read; the ambient fills the rest.
+        light.Transform.LocalEulerAngles = new Vector3(62f, 20f, 0f);
         light.AddComponent<DirectionalLight>(l =>
         {
             l.Color = WorldPalette.KeyLight;
-            l.Intensity = 1f;
+            l.Intensity = 0.8f;
         });
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = background);
-        var brain = cameraObject.AddComponent<CameraBrain>(b => b.DefaultBlend = CameraBlendSeconds);
+        var brain = cameraObject.AddComponent<CameraBrain>(b =>
+        {
+            b.DefaultBlend = CameraBlendSeconds;
+            b.CutAngle = ReverseShotAngle;
+        });
 
         var managers = world.CreateObject("Level managers");
         var gameManager = managers.AddComponent<GameManager>();

@@ -40,6 +40,8 @@ public sealed class AdOverlay : Behaviour
     private GameObject _debugger = null!;
     private Text _debuggerText = null!;
     private FullscreenAdShow? _shown;
+    private string _advertStatus = "";
+    private int _countdownShown = -1;
 
     /// <summary>The close button of the full-screen card (for scripted runs and tests).</summary>
     public Button CloseButton => _close;
@@ -100,18 +102,29 @@ public sealed class AdOverlay : Behaviour
             _tagline.Value = art.Tagline;
             _offer.Value = "<b>" + art.Offer + "</b>";
             _offer.Color = art.Primary;
+            _advertStatus = "Advert: " + (show.Unit.Advert?.NetworkName ?? "");
+            _countdownShown = -1;
         }
-        _countdown.Value = show.CanClose ? "" : string.Create(CultureInfo.InvariantCulture, $"Close in {Math.Ceiling(show.RemainingSeconds):0}");
+        // The texts are made again only when they change, not on every frame of the advert.
+        var countdown = show.CanClose ? 0 : (int)Math.Ceiling(show.RemainingSeconds);
+        if (countdown != _countdownShown)
+        {
+            _countdownShown = countdown;
+            _countdown.Value = show.CanClose ? "" : string.Create(CultureInfo.InvariantCulture, $"Close in {countdown}");
+        }
         _close.GameObject.SetActive(show.CanClose);
-        _status.Value = !show.IsRewarded ? "Advert: " + (show.Unit.Advert?.NetworkName ?? "")
+        _status.Value = !show.IsRewarded ? _advertStatus
             : show.RewardEarned ? "Reward earned: close the advert to collect it"
             : "Watch to the end to earn your reward";
     }
 
     private void UpdateViews()
     {
-        foreach (var view in _network.Views)
+        // Indexed loops: a foreach over the interface-typed list would allocate its enumerator every frame.
+        var views = _network.Views;
+        for (var i = 0; i < views.Count; i++)
         {
+            var view = views[i];
             if (!_views.TryGetValue(view.Unit, out var slot))
             {
                 slot = BuildView(view);
@@ -122,7 +135,11 @@ public sealed class AdOverlay : Behaviour
             if (!drawn) continue;
             var art = AdArt.For(view.Unit.Advert!.NetworkName);
             slot.Background.Color = view.BackgroundColor ?? art.Primary;
-            slot.Label.Value = "<b>" + art.Brand + "</b>\n" + art.Tagline;
+            if (slot.Art != art)
+            {
+                slot.Art = art;
+                slot.Label.Value = "<b>" + art.Brand + "</b>\n" + art.Tagline;
+            }
             slot.Label.Color = view.BackgroundColor is { } background && background.R + background.G + background.B > 1.5f ? Color.Black : Color.White;
         }
         foreach (var (unit, slot) in _views)
@@ -133,9 +150,10 @@ public sealed class AdOverlay : Behaviour
 
     private LocalAdView? FindView(LocalAdUnit unit)
     {
-        foreach (var view in _network.Views)
+        var views = _network.Views;
+        for (var i = 0; i < views.Count; i++)
         {
-            if (view.Unit == unit) return view;
+            if (views[i].Unit == unit) return views[i];
         }
         return null;
     }
@@ -265,5 +283,15 @@ public sealed class AdOverlay : Behaviour
         });
     }
 
-    private sealed record ViewSlot(GameObject Root, Image Background, Text Label);
+    private sealed class ViewSlot(GameObject root, Image background, Text label)
+    {
+        public GameObject Root { get; } = root;
+
+        public Image Background { get; } = background;
+
+        public Text Label { get; } = label;
+
+        /// <summary>The campaign the label shows, so its text is made once per campaign.</summary>
+        public AdArt? Art { get; set; }
+    }
 }

@@ -5,7 +5,7 @@ namespace SecondChance.LocalServices.Analytics;
 /// <summary>The game-analytics service on the desktop: progression, design, advert and impression events go to the event log.</summary>
 public sealed class LocalGameAnalytics(EventLog events) : IGameAnalytics
 {
-    public const string ServiceName = "gameAnalytics";
+    public const string ServiceName = "gameAnalyticsService";
 
     private IAdMediation? _followed;
 

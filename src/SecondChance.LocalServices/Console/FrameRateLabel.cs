@@ -11,12 +11,13 @@ public sealed class FrameRateLabel : Behaviour
     public const int SortOrder = 40_001;
 
     private const double Window = 0.5;
+    private const string Prefix = "FPS: ";
 
     private double _windowStart;
     private int _frames;
     private Text? _label;
 
-    public string Text { get; private set; } = "FPS: -";
+    public string Text { get; private set; } = Prefix + "-";
 
     public double FramesPerSecond { get; private set; }
 
@@ -46,8 +47,13 @@ public sealed class FrameRateLabel : Behaviour
         var elapsed = Time.RealtimeSinceStartup - _windowStart;
         if (elapsed < Window) return;
         FramesPerSecond = _frames / elapsed;
-        Text = string.Format(CultureInfo.InvariantCulture, "FPS: {0:0}", FramesPerSecond);
-        if (_label.IsAlive()) _label.Value = Text;
+        // The label's string is made again only when the figure it shows changes, not twice a second.
+        Span<char> figure = stackalloc char[32];
+        if (!FramesPerSecond.TryFormat(figure, out var length, "0", CultureInfo.InvariantCulture) || !Text.AsSpan(Prefix.Length).SequenceEqual(figure[..length]))
+        {
+            Text = string.Format(CultureInfo.InvariantCulture, Prefix + "{0:0}", FramesPerSecond);
+            if (_label.IsAlive()) _label.Value = Text;
+        }
         _frames = 0;
         _windowStart = Time.RealtimeSinceStartup;
     }

@@ -9,6 +9,6 @@ public sealed class LookAtCam : Behaviour
 
     protected override void Update()
     {
-        if (cam.IsAlive()) Transform.LookAt(cam.Position, System.Numerics.Vector3.UnitY);
+        if (cam.IsAlive()) Transform.LookAt(cam.Position, EulerMath.WorldUp);
     }
 }

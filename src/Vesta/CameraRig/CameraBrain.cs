@@ -17,6 +17,12 @@ public sealed class CameraBrain : Behaviour
     /// <summary>Seconds of a blend between two live cameras; 0 or less cuts.</summary>
     public float DefaultBlend { get; set; } = 2f;
 
+    /// <summary>
+    /// Views whose directions differ by more than this many degrees are cut to rather than blended: a blend
+    /// between a shot and its reverse swings the camera through the walls of the set.
+    /// </summary>
+    public float CutAngle { get; set; } = 180f;
+
     /// <summary>The camera this brain writes; the one on the brain's object.</summary>
     public Camera? OutputCamera { get; private set; }
 
@@ -37,7 +43,7 @@ public sealed class CameraBrain : Behaviour
     {
         if (!ReferenceEquals(live, LiveCamera))
         {
-            var blend = live is not null && LiveCamera is not null && _hasShown && DefaultBlend > 0f;
+            var blend = live is not null && LiveCamera is not null && _hasShown && DefaultBlend > 0f && AngleBetween(_shown, live.State) <= CutAngle;
             LiveCamera = live;
             IsBlending = blend;
             if (blend)
@@ -65,5 +71,12 @@ public sealed class CameraBrain : Behaviour
         OutputCamera.Transform.Position = state.Position;
         OutputCamera.Transform.Rotation = state.Rotation;
         OutputCamera.FieldOfView = state.FieldOfView;
+    }
+
+    private static float AngleBetween(CameraState a, CameraState b)
+    {
+        var fa = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, a.Rotation);
+        var fb = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, b.Rotation);
+        return MathF.Acos(Math.Clamp(System.Numerics.Vector3.Dot(fa, fb), -1f, 1f)) * 180f / MathF.PI;
     }
 }

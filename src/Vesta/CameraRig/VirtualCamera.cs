@@ -60,7 +60,7 @@ public sealed class VirtualCamera : Behaviour
         if (LookAt.IsAlive())
         {
             var toTarget = LookAt.Position - position;
-            if (toTarget.LengthSquared() > 1e-12f) rotation = EulerMath.LookRotation(toTarget, Vector3.UnitY);
+            if (toTarget.LengthSquared() > 1e-12f) rotation = EulerMath.LookRotation(toTarget, EulerMath.WorldUp);
         }
         var state = new CameraState(position, rotation, FieldOfView);
         if (Noise is not null)

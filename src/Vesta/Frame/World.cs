@@ -14,6 +14,7 @@ public sealed class World
     public const string PreferencesFileName = "preferences.json";
 
     private readonly List<IFrameSystem> _systems = new();
+    private IFrameSystem[] _systemOrder = [];
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private Exception? _firstUnhandled;
 
@@ -164,6 +165,9 @@ public sealed class World
         var index = _systems.FindIndex(s => s.Phase > system.Phase || (s.Phase == system.Phase && s.Order > system.Order));
         if (index < 0) _systems.Add(system);
         else _systems.Insert(index, system);
+        // A system added while the frame runs (a canvas enabled by a timeline) joins from the next phase walk on,
+        // and never makes the running walk skip or repeat a system.
+        _systemOrder = _systems.ToArray();
     }
 
     /// <summary>
@@ -230,9 +234,10 @@ public sealed class World
 
     private void RunSystems(FramePhase phase)
     {
-        for (var i = 0; i < _systems.Count; i++)
+        var systems = _systemOrder;
+        for (var i = 0; i < systems.Length; i++)
         {
-            var system = _systems[i];
+            var system = systems[i];
             if (system.Phase != phase) continue;
             try
             {

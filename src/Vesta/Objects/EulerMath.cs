@@ -5,6 +5,9 @@ namespace Vesta;
 /// <summary>Euler angles in degrees applied Z, then X, then Y (roll, pitch, yaw), left-handed with Y up and Z forward.</summary>
 public static class EulerMath
 {
+    /// <summary>The world's up axis (+Y).</summary>
+    public static readonly Vector3 WorldUp = new(0f, 1f, 0f);
+
     private const float Deg = 180f / MathF.PI;
     private const float Rad = MathF.PI / 180f;
 

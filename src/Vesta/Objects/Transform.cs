@@ -96,7 +96,7 @@ public class Transform : Component
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(EulerMath.WorldUp, Rotation);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
@@ -107,7 +107,7 @@ public class Transform : Component
     }
 
     /// <summary>Turns the transform so that its forward axis points at <paramref name="target"/>.</summary>
-    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+    public void LookAt(Vector3 target) => LookAt(target, EulerMath.WorldUp);
 
     public void LookAt(Vector3 target, Vector3 worldUp)
     {

@@ -57,7 +57,7 @@ internal readonly record struct ShapeContact(Vector3 Normal, float Depth, Vector
 
         // The centre is inside the box: leave through the nearest face.
         var best = float.PositiveInfinity;
-        var normal = Vector3.UnitY;
+        var normal = EulerMath.WorldUp;
         for (var axis = 0; axis < 3; axis++)
         {
             var c = VectorAxis.Get(sphere.Center, axis);
@@ -78,7 +78,7 @@ internal readonly record struct ShapeContact(Vector3 Normal, float Depth, Vector
         var distance = offset.Length();
         var reach = a.Radius + b.Radius;
         if (distance > reach + tolerance) return false;
-        var normal = distance > 1e-6f ? offset / distance : Vector3.UnitY;
+        var normal = distance > 1e-6f ? offset / distance : EulerMath.WorldUp;
         contact = new ShapeContact(normal, reach - distance, b.Center + normal * b.Radius);
         return true;
     }

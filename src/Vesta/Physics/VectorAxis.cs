@@ -7,5 +7,5 @@ internal static class VectorAxis
 {
     public static float Get(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
-    public static Vector3 Unit(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+    public static Vector3 Unit(int axis) => axis switch { 0 => Vector3.UnitX, 1 => EulerMath.WorldUp, _ => Vector3.UnitZ };
 }

@@ -28,6 +28,9 @@ public sealed class DrawList
     /// <summary>Screen pixels per canvas unit.</summary>
     public float UiScale { get; internal set; }
 
+    /// <summary>Segments around round primitives, from <see cref="RenderSystem.MeshSegments"/>.</summary>
+    public int MeshSegments { get; internal set; }
+
     public LightState Light { get; internal set; }
 
     public ReadOnlySpan<CameraView> Cameras => CollectionsMarshal.AsSpan(CameraList);

@@ -100,7 +100,7 @@ public sealed class ParticleBurst : Behaviour
         var cos = 1f - random.NextSingle() * (1f - cosMax);
         var sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
         var turn = random.NextSingle() * MathF.Tau;
-        var helper = MathF.Abs(axis.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX;
+        var helper = MathF.Abs(axis.Y) < 0.99f ? EulerMath.WorldUp : Vector3.UnitX;
         var tangent = Vector3.Normalize(Vector3.Cross(helper, axis));
         var bitangent = Vector3.Cross(axis, tangent);
         return Vector3.Normalize(axis * cos + (tangent * MathF.Cos(turn) + bitangent * MathF.Sin(turn)) * sin);

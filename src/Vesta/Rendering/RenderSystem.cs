@@ -26,6 +26,15 @@ public sealed class RenderSystem : IFrameSystem
 
     public Color AmbientLight { get; set; } = new(0.42f, 0.44f, 0.5f);
 
+    /// <summary>Segments around round primitives (spheres, cylinders, capsules); the game's quality preset sets it.</summary>
+    public int MeshSegments
+    {
+        get => _meshSegments;
+        set => _meshSegments = Math.Clamp(value, 6, 64);
+    }
+
+    private int _meshSegments = 16;
+
     public DrawList DrawList { get; } = new();
 
     public void Run(World world)
@@ -38,6 +47,7 @@ public sealed class RenderSystem : IFrameSystem
     {
         var list = DrawList;
         list.Clear();
+        list.MeshSegments = _meshSegments;
         var scaler = new CanvasScaler(screenSize);
         list.ScreenSize = screenSize;
         list.GameArea = scaler.GameArea;
@@ -56,7 +66,7 @@ public sealed class RenderSystem : IFrameSystem
         {
             if (light.IsActiveAndEnabled) return new LightState(light.Transform.Forward, light.Color, light.Intensity, AmbientLight);
         }
-        return new LightState(-Vector3.UnitY, Color.Black, 0f, AmbientLight);
+        return new LightState(-EulerMath.WorldUp, Color.Black, 0f, AmbientLight);
     }
 
     private void AddWorldItems(DrawList list)

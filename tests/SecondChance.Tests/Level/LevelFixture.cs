@@ -58,7 +58,7 @@ public sealed class LevelFixture : IDisposable
             MobileAds = Quiet,
             Analytics = Quiet,
             Attribution = Quiet,
-            GameAnalytics = Analytics,
+            GameAnalyticsService = Analytics,
             Haptics = Quiet,
             Review = Quiet,
             DebugConsole = new FakeDebugConsole(),

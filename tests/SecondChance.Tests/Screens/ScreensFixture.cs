@@ -34,7 +34,7 @@ public sealed class ScreensFixture : IDisposable
             MobileAds = Quiet,
             Analytics = Quiet,
             Attribution = Quiet,
-            GameAnalytics = Quiet,
+            GameAnalyticsService = Quiet,
             Haptics = Quiet,
             Review = Review,
             DebugConsole = new FakeDebugConsole(),

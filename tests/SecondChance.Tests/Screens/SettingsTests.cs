@@ -1,3 +1,4 @@
+using Vesta.Rendering;
 using Vesta;
 using Vesta.Audio;
 using Vintor.Core;
@@ -145,6 +146,19 @@ public sealed class SettingsTests
         game.EnterLevel(1);
 
         Assert.Equal(expected, GraphicsQuality.Of(game.World).Current.Name);
+    }
+
+    [Theory]
+    [InlineData(4096, 12)]
+    [InlineData(4097, 32)]
+    public void The_preset_sets_how_finely_round_shapes_are_drawn(int memoryMb, int segments)
+    {
+        using var game = new ScreensFixture(withSdk: false);
+        game.World.Application.SystemMemorySize = memoryMb;
+
+        game.EnterLevel(1);
+
+        Assert.Equal(segments, game.World.Rendering.MeshSegments);
     }
 
     private static SettingsGameManager Menu(ScreensFixture game)

@@ -23,7 +23,7 @@ public sealed class SdkFixture : IDisposable
             MobileAds = Quiet,
             Analytics = Quiet,
             Attribution = Quiet,
-            GameAnalytics = Quiet,
+            GameAnalyticsService = Quiet,
             Haptics = Quiet,
             Review = Review,
             DebugConsole = Console,

@@ -35,7 +35,7 @@ public sealed class ModulesFixture : IDisposable
             MobileAds = MobileAds,
             Analytics = Measurement,
             Attribution = Measurement,
-            GameAnalytics = Measurement,
+            GameAnalyticsService = Measurement,
             Haptics = Quiet,
             Review = Quiet,
             DebugConsole = new FakeDebugConsole(),

@@ -93,6 +93,22 @@ public class CameraBrainTests
         Assert.Equal(new Vector3(-4, 0, 0), _camera.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(60f, true)]
+    [InlineData(150f, false)]
+    public void A_reverse_shot_beyond_the_cut_angle_is_cut_to(float turn, bool blends)
+    {
+        Virtual("Shot", 10, Vector3.Zero);
+        _brain.DefaultBlend = 1f;
+        _brain.CutAngle = 100f;
+        _host.Step();
+        var reverse = Virtual("Reverse", 30, new Vector3(0, 0, 5));
+        reverse.Transform.EulerAngles = new Vector3(0, turn, 0);
+        _host.Step();
+        Assert.Equal(blends, _brain.IsBlending);
+        if (!blends) Assert.Equal(new Vector3(0, 0, 5), _camera.Transform.Position);
+    }
+
     [Fact]
     public void BlendInterruptedByAnotherChangeStartsFromTheViewOnScreen()
     {

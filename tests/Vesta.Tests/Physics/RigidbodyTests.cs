@@ -58,9 +58,9 @@ public sealed class RigidbodyTests
         Assert.Equal(["hit Floor"], bodyEvents.Changes);
         Assert.Equal(["hit Body"], floorEvents.Changes);
         var hit = bodyEvents.FirstCollision!.Value;
-        Assert.Equal(Vector3.UnitY, hit.Normal);
+        Assert.Equal(EulerMath.WorldUp, hit.Normal);
         Assert.Equal(0f, hit.Point.Y, 0.01f);
-        Assert.Equal(-Vector3.UnitY, floorEvents.FirstCollision!.Value.Normal);
+        Assert.Equal(-EulerMath.WorldUp, floorEvents.FirstCollision!.Value.Normal);
 
         // Lifted off the floor, the contact ends once.
         rigidbody.UseGravity = false;

@@ -34,7 +34,7 @@ public class SteadyStateAllocationTests
         player.Play();
 
         var clip = new AnimationClip("bob") { Loop = true };
-        clip.Curve("").Position(0, Vector3.Zero).Position(0.5, Vector3.UnitY);
+        clip.Curve("").Position(0, Vector3.Zero).Position(0.5, EulerMath.WorldUp);
         var controller = new AnimatorController("c");
         controller.AddLayer("Base").AddState("Bob", clip).AddBehaviour<Nod>();
         world.CreateObject("Bobber").AddComponent<Animator>(a => a.Controller = controller);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Vesta;
+using Vesta.Rendering;
 
 namespace Vintor.Screens;
 
@@ -15,10 +16,16 @@ public sealed class GraphicsQuality
 
     public event Action<RenderPipelineAsset>? Changed;
 
-    public static GraphicsQuality Of(World world) => PerWorld.GetValue(world, _ => new GraphicsQuality());
+    public static GraphicsQuality Of(World world) => PerWorld.GetValue(world, w => new GraphicsQuality(w));
 
+    private readonly World _world;
+
+    private GraphicsQuality(World world) => _world = world;
+
+    /// <summary>Makes <paramref name="asset"/> current and sets the world's rendering detail from it.</summary>
     public void Apply(RenderPipelineAsset asset)
     {
+        _world.Rendering.MeshSegments = asset.MeshSegments;
         if (Current == asset) return;
         Current = asset;
         Changed?.Invoke(asset);

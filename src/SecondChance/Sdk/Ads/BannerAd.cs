@@ -16,7 +16,7 @@ public sealed class BannerAd : Behaviour
 
     private IMediationBannerAds Banners => World.Platform.AdMediation.Banners;
 
-    private IGameAnalytics GameAnalytics => World.Platform.GameAnalytics;
+    private IGameAnalytics GameAnalyticsService => World.Platform.GameAnalyticsService;
 
     internal void Init(string bannerAdId)
     {
@@ -58,19 +58,19 @@ public sealed class BannerAd : Behaviour
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.Loaded, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Loaded, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
         SDKLogs.ShowMessage("Banner Ad Loaded : " + adInfo);
     }
 
     private void OnLoadFailed(string adUnitId, AdError error)
     {
-        GameAnalytics.AdEvent(AdEventAction.FailedShow, AdEventType.Banner, "failedToLoad", error.Message);
+        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.Banner, "failedToLoad", error.Message);
         SDKLogs.ShowMessage("SDK~Banner Ad Load Failed : " + error);
     }
 
     private void OnClicked(string adUnitId, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.Clicked, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Clicked, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
         KestovaSdkManagerBase.AdClicked = true;
         SDKLogs.ShowMessage("SDK~Banner Ad Clicked : " + adInfo);
     }
@@ -78,7 +78,7 @@ public sealed class BannerAd : Behaviour
     private void OnRevenuePaid(string adUnitId, AdInfo adInfo)
     {
         AnalyticsHandler.RevenuePaidEvent(adInfo);
-        GameAnalytics.AdEvent(AdEventAction.Show, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
-        GameAnalytics.AdEvent(AdEventAction.RewardReceived, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Show, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.RewardReceived, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
     }
 }

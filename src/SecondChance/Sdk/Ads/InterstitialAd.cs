@@ -22,7 +22,7 @@ public sealed class InterstitialAd : Behaviour
 
     private IMediationFullscreenAds Ads => World.Platform.AdMediation.Interstitials;
 
-    private IGameAnalytics GameAnalytics => World.Platform.GameAnalytics;
+    private IGameAnalytics GameAnalyticsService => World.Platform.GameAnalyticsService;
 
     internal void Init(string interstitialAdId)
     {
@@ -87,16 +87,16 @@ public sealed class InterstitialAd : Behaviour
             return;
         }
         Ads.Load(_interstitialAdId);
-        GameAnalytics.AdEvent(AdEventAction.Request, AdEventType.Interstitial, null, null);
+        GameAnalyticsService.AdEvent(AdEventAction.Request, AdEventType.Interstitial, null, null);
         SDKLogs.ShowMessage("SDK~Interstitial Requested");
     }
 
     private void ReportNoAdvert() =>
-        GameAnalytics.AdEvent(AdEventAction.FailedShow, AdEventType.Interstitial, NoAdAvailable, _adFailedMessage);
+        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.Interstitial, NoAdAvailable, _adFailedMessage);
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.Loaded, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Loaded, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
         _retryAttempt = 0;
         SDKLogs.ShowMessage("SDK~Interstitial Ad Loaded : " + adInfo);
     }
@@ -110,11 +110,11 @@ public sealed class InterstitialAd : Behaviour
     }
 
     private void OnDisplayed(string adUnitId, AdInfo adInfo) =>
-        GameAnalytics.AdEvent(AdEventAction.Show, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Show, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
 
     private void OnDisplayFailed(string adUnitId, AdError error, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.FailedShow, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
         _callbacks.SettleFailure();
         LoadInterstitial();
         SDKLogs.ShowMessage("SDK~Interstitial Ad Failed to Display : " + adInfo);
@@ -123,7 +123,7 @@ public sealed class InterstitialAd : Behaviour
     private void OnClicked(string adUnitId, AdInfo adInfo)
     {
         KestovaSdkManagerBase.AdClicked = true;
-        GameAnalytics.AdEvent(AdEventAction.Clicked, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Clicked, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
         SDKLogs.ShowMessage("SDK~Interstitial Ad Clicked");
     }
 
@@ -136,7 +136,7 @@ public sealed class InterstitialAd : Behaviour
 
     private void OnRevenuePaid(string adUnitId, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.RewardReceived, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.RewardReceived, AdEventType.Interstitial, adInfo.NetworkName, adInfo.Placement);
         AnalyticsHandler.RevenuePaidEvent(adInfo);
         SDKLogs.ShowMessage("SDK~Interstitial Ad RevenuePaid : " + adUnitId);
     }

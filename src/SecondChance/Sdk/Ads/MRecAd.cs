@@ -15,7 +15,7 @@ public sealed class MRecAd : Behaviour
 
     private IMediationViewAds Mrecs => World.Platform.AdMediation.Mrecs;
 
-    private IGameAnalytics GameAnalytics => World.Platform.GameAnalytics;
+    private IGameAnalytics GameAnalyticsService => World.Platform.GameAnalyticsService;
 
     internal void Init(string mrecId)
     {
@@ -52,27 +52,27 @@ public sealed class MRecAd : Behaviour
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.Loaded, AdEventType.Undefined, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Loaded, AdEventType.Undefined, adInfo.NetworkName, adInfo.Placement);
         SDKLogs.ShowMessage("SDK~MREC Ad Loaded : " + adInfo);
     }
 
     private void OnLoadFailed(string adUnitId, AdError error)
     {
-        GameAnalytics.AdEvent(AdEventAction.FailedShow, AdEventType.Undefined, "failedToLoad", error.Message);
+        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.Undefined, "failedToLoad", error.Message);
         SDKLogs.ShowError("SDK~MREC Ad Load Failed : " + error);
     }
 
     private void OnClicked(string adUnitId, AdInfo adInfo)
     {
         KestovaSdkManagerBase.AdClicked = true;
-        GameAnalytics.AdEvent(AdEventAction.Clicked, AdEventType.Undefined, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Clicked, AdEventType.Undefined, adInfo.NetworkName, adInfo.Placement);
         SDKLogs.ShowMessage("SDK~MREC Ad Clicked : " + adInfo);
     }
 
     private void OnRevenuePaid(string adUnitId, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.Show, AdEventType.Undefined, adInfo.NetworkName, adInfo.Placement);
-        GameAnalytics.AdEvent(AdEventAction.RewardReceived, AdEventType.Undefined, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Show, AdEventType.Undefined, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.RewardReceived, AdEventType.Undefined, adInfo.NetworkName, adInfo.Placement);
         AnalyticsHandler.RevenuePaidEvent(adInfo);
         SDKLogs.ShowMessage("SDK~MREC Ad RevenuePaid : " + adUnitId);
     }

@@ -22,7 +22,7 @@ public sealed class RewardedAd : Behaviour
 
     private IMediationRewardedAds Ads => World.Platform.AdMediation.Rewarded;
 
-    private IGameAnalytics GameAnalytics => World.Platform.GameAnalytics;
+    private IGameAnalytics GameAnalyticsService => World.Platform.GameAnalyticsService;
 
     internal void Init(string rewardedAdId)
     {
@@ -79,16 +79,16 @@ public sealed class RewardedAd : Behaviour
             return;
         }
         Ads.Load(_rewardedAdId);
-        GameAnalytics.AdEvent(AdEventAction.Request, AdEventType.RewardedVideo, null, null);
+        GameAnalyticsService.AdEvent(AdEventAction.Request, AdEventType.RewardedVideo, null, null);
     }
 
     private void ReportNoAdvert() =>
-        GameAnalytics.AdEvent(AdEventAction.FailedShow, AdEventType.RewardedVideo, NoAdAvailable, _adFailedMessage);
+        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.RewardedVideo, NoAdAvailable, _adFailedMessage);
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
         // The loaded moment reports the network's own placement; every other moment reports the placement.
-        GameAnalytics.AdEvent(AdEventAction.Loaded, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.NetworkPlacement);
+        GameAnalyticsService.AdEvent(AdEventAction.Loaded, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.NetworkPlacement);
         _retryAttempt = 0;
         SDKLogs.ShowMessage("SDK~Rewarded Ad Loaded: NetworkName->" + adInfo.NetworkName + " Placement->" + adInfo.Placement
             + " NetworkPlacement->" + adInfo.NetworkPlacement + " adInfo->" + adInfo);
@@ -103,11 +103,11 @@ public sealed class RewardedAd : Behaviour
     }
 
     private void OnDisplayed(string adUnitId, AdInfo adInfo) =>
-        GameAnalytics.AdEvent(AdEventAction.Show, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Show, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.Placement);
 
     private void OnDisplayFailed(string adUnitId, AdError error, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.FailedShow, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.Placement);
         _callbacks.SettleFailure();
         LoadRewardedAd();
         SDKLogs.ShowMessage("SDK~Rewarded Ad Failed To Display : " + adInfo);
@@ -116,7 +116,7 @@ public sealed class RewardedAd : Behaviour
     private void OnClicked(string adUnitId, AdInfo adInfo)
     {
         KestovaSdkManagerBase.AdClicked = true;
-        GameAnalytics.AdEvent(AdEventAction.Clicked, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.Clicked, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.Placement);
         SDKLogs.ShowMessage("SDK~Rewarded Ad Clicked : " + adInfo);
     }
 
@@ -132,7 +132,7 @@ public sealed class RewardedAd : Behaviour
 
     private void OnRevenuePaid(string adUnitId, AdInfo adInfo)
     {
-        GameAnalytics.AdEvent(AdEventAction.RewardReceived, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.Placement);
+        GameAnalyticsService.AdEvent(AdEventAction.RewardReceived, AdEventType.RewardedVideo, adInfo.NetworkName, adInfo.Placement);
         AnalyticsHandler.RevenuePaidEvent(adInfo);
         SDKLogs.ShowMessage("SDK~Rewarded Ad Revenue Paid : " + adUnitId);
     }

@@ -126,6 +126,31 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void TheCardsCountdownFollowsEachShowFromItsStart()
+    {
+        var network = Network(new LocalAdNetworkSettings { Rewarded = new AdFormatSettings { CountdownSeconds = 3 } });
+        string Countdown() => network.Overlay!.FullscreenCard.Transform.Find("Countdown")!.GameObject.GetComponent<Text>()!.Value;
+        string Status() => network.Overlay!.FullscreenCard.Transform.Find("Card/Status")!.GameObject.GetComponent<Text>()!.Value;
+
+        for (var show = 0; show < 2; show++)
+        {
+            network.Rewarded.Load("r");
+            _host.RunFor(1);
+            network.Rewarded.Show("r", "Hint");
+            _host.Step();
+            Assert.Equal("Close in 3", Countdown());
+            Assert.Equal("Watch to the end to earn your reward", Status());
+            _host.RunFor(1.2);
+            Assert.Equal("Close in 2", Countdown());
+            _host.RunFor(2);
+            Assert.Equal("", Countdown());
+            Assert.Equal("Reward earned: close the advert to collect it", Status());
+            network.Overlay!.CloseButton.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            _host.Step(2);
+        }
+    }
+
+    [Fact]
     public void ADisplayFailureOnDemandAndAShowWithoutAnAdvertFailTheShow()
     {
         var network = Network(new LocalAdNetworkSettings { Rewarded = new AdFormatSettings { FailDisplays = 1 } });

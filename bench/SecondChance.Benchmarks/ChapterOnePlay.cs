@@ -1,0 +1,51 @@
+using SecondChance.LocalServices;
+using Vesta;
+using Vesta.Input;
+using Vesta.Scripting;
+
+namespace SecondChance.Benchmarks;
+
+/// <summary>The scripts a benchmark plays chapter 1 with: from the boot to the chapter's first frame, then its right answers.</summary>
+public static class ChapterOnePlay
+{
+    /// <summary>The label of the menu's button that opens the chapter (its loading panel).</summary>
+    public const string PlayButton = "PLAY";
+
+    /// <summary>The label of the level's start screen; the chapter plays from the frame after it is tapped.</summary>
+    public const string TapToPlay = "TAP TO PLAY";
+
+    /// <summary>
+    /// The adverts of a run with nobody at the window, as a headless run has them: full-screen adverts close when
+    /// their countdown ends and the boot's app-open advert counts down one second. Written into the data folder.
+    /// </summary>
+    public static string WriteServicesFile(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, LocalServicesSettings.DefaultFileName);
+        File.WriteAllText(path, """{ "ads": { "autoClose": true, "appOpen": { "countdown": 1 } } }""");
+        return path;
+    }
+
+    /// <summary>The menu's play button once it is shown and takes a tap (the boot, its advert and the fades are over).</summary>
+    public static bool MenuIsInteractive(World world) =>
+        ScreenQuery.FindVisible(world, PlayButton) is { } play
+        && ScreenQuery.TakesTouchAt(world, play, ScreenQuery.CentreOf(world, play, world.Input.Scaler));
+
+    public static IReadOnlyList<ScriptCommand> ToTheChapter() => ScriptParser.Parse($"""
+        wait-for "{PlayButton}" 30
+        tap "{PlayButton}"
+        wait-for "{TapToPlay}" 60
+        expect-scene "court room final"
+        tap "{TapToPlay}"
+        """);
+
+    /// <summary>Each choice answered as it comes, so the chapter keeps playing to its end.</summary>
+    public static IReadOnlyList<ScriptCommand> RightAnswers() => ScriptParser.Parse("""
+        wait-for "Ask to see the cargo ledger" 90
+        tap "Ask to see the cargo ledger"
+        wait-for "Ask where he was standing" 90
+        tap "Ask where he was standing"
+        wait-for "Tell the truth about that night" 90
+        tap "Tell the truth about that night"
+        wait-for "WELL DONE!" 90
+        """);
+}
