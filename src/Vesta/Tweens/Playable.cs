@@ -93,6 +93,13 @@ internal abstract class Playable
                 return true;
             }
 
+            // Found on the first check rather than when the target is set, which keeps starting a tween cheap.
+            lifecycle ??= _targetLifecycle = target switch
+            {
+                GameObject gameObject => gameObject.World.Lifecycle,
+                Component component => component.World.Lifecycle,
+                _ => null,
+            };
             _targetAliveAt = lifecycle?.LivenessEpoch ?? -1;
             return false;
         }
@@ -101,12 +108,7 @@ internal abstract class Playable
     internal void SetLiveTarget(object? target)
     {
         LiveTarget = target as VestaObject;
-        _targetLifecycle = LiveTarget switch
-        {
-            GameObject gameObject => gameObject.World.Lifecycle,
-            Component component when component.IsAliveCore => component.World.Lifecycle,
-            _ => null,
-        };
+        _targetLifecycle = null;
         _targetAliveAt = -1;
     }
 
