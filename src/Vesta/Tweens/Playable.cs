@@ -49,7 +49,7 @@ internal abstract class Playable
     internal Playable? NextOfTarget;
     internal Playable? PreviousOfTarget;
 
-    /// <summary>Seconds of one cycle; a field rather than a virtual property, since every frame reads it.</summary>
+    /// <summary>Seconds of one cycle; not virtual, since every frame reads it. Setting it keeps its reciprocal.</summary>
     internal double Length
     {
         get;
