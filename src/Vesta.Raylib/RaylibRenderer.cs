@@ -26,6 +26,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private FrameStats _stats;
     private readonly uint _white;
     private uint _boundTexture;
+    private int _framesDrawn;
 
     public RaylibRenderer(FontSet fonts)
     {
@@ -67,11 +68,34 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         _stats = default;
         _boundTexture = uint.MaxValue;
+        // The first frame goes out as soon as it can; the one after it pays for the 3D pipeline, early in the boot,
+        // and clears its pixel away.
+        if (++_framesDrawn == 2) WarmMeshPipeline();
         RaylibApi.ClearBackground(ToRaylib(barColor));
         Fonts.MatchScale(list.UiScale);
         foreach (ref readonly var view in list.Cameras) DrawView(list, view);
         DrawUi(list);
         LastFrame = _stats;
+    }
+
+    /// <summary>
+    /// Draws every primitive once, opaque and translucent, collapsed to a point in a one-pixel viewport. Drivers
+    /// build a shader's GPU program on its first draw, and the mesh path compiles on its first run; both would
+    /// otherwise land in the frame that shows the first 3D scene.
+    /// </summary>
+    private void WarmMeshPipeline()
+    {
+        var kinds = Enum.GetValues<MeshKind>();
+        var draws = new MeshDraw[kinds.Length * 2];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            draws[i * 2] = new MeshDraw(kinds[i], default, Color.White, Emissive: false);
+            draws[i * 2 + 1] = new MeshDraw(kinds[i], default, Color.White.WithAlpha(0.5f), Emissive: true);
+        }
+        BeginView(new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 0.1f, 100f, new Vesta.Ui.ScreenRect(0f, 0f, 1f, 1f), Color.Black), default);
+        DrawMeshes(draws);
+        Rlgl.DrawRenderBatchActive();
+        EndView();
     }
 
     private void DrawView(DrawList list, in CameraView view)

@@ -15,6 +15,8 @@ public static class ScenePreparation
     /// <summary>Methods compiled per frame: a few milliseconds of work.</summary>
     public const int MethodsPerStep = 40;
 
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     // Compiled code belongs to the process, so only the first level load of a run compiles ahead.
     private static int _compiledOnce;
 
@@ -36,7 +38,7 @@ public static class ScenePreparation
         }
     }
 
-    /// <summary>The non-generic methods with bodies of the engine, the game and its content, nested types included.</summary>
+    /// <summary>The non-generic methods and constructors with bodies of the engine, the game and its content, nested types included.</summary>
     private static List<RuntimeMethodHandle> GameMethods()
     {
         var handles = new List<RuntimeMethodHandle>();
@@ -45,7 +47,8 @@ public static class ScenePreparation
             foreach (var type in assembly.GetTypes())
             {
                 if (type.ContainsGenericParameters) continue;
-                foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                // Constructors too: every component and closure a scene build creates runs one.
+                foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
                 {
                     if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) continue;
                     handles.Add(method.MethodHandle);

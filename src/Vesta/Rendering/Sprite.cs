@@ -54,16 +54,35 @@ public sealed class Sprite
     public static Sprite RoundedRectangle(string name, int width, int height, float radius, Color color)
     {
         radius = Math.Clamp(radius, 0f, Math.Min(width, height) * 0.5f);
-        return FromFunction(name, width, height, (u, v) =>
+        var pixels = new byte[width * height * 4];
+        var rowBytes = width * 4;
+        var straightRow = -1;
+        for (var y = 0; y < height; y++)
         {
-            var px = u * width;
-            var py = v * height;
-            var cx = Math.Clamp(px, radius, width - radius);
+            var py = (y + 0.5f) / height * height;
             var cy = Math.Clamp(py, radius, height - radius);
-            var distance = MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy));
-            var coverage = radius <= 0f ? 1f : Math.Clamp(radius - distance + 0.5f, 0f, 1f);
-            return color.WithAlpha(color.A * coverage);
-        });
+            var row = pixels.AsSpan(y * rowBytes, rowBytes);
+            // Rows between the corners have no vertical distance, so they are all alike: shade one and copy it.
+            if (py == cy && straightRow >= 0)
+            {
+                pixels.AsSpan(straightRow * rowBytes, rowBytes).CopyTo(row);
+                continue;
+            }
+            if (py == cy) straightRow = y;
+            for (var x = 0; x < width; x++)
+            {
+                var px = (x + 0.5f) / width * width;
+                var cx = Math.Clamp(px, radius, width - radius);
+                var distance = MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy));
+                var coverage = radius <= 0f ? 1f : Math.Clamp(radius - distance + 0.5f, 0f, 1f);
+                var c = color.WithAlpha(color.A * coverage);
+                row[x * 4] = c.R8;
+                row[x * 4 + 1] = c.G8;
+                row[x * 4 + 2] = c.B8;
+                row[x * 4 + 3] = c.A8;
+            }
+        }
+        return new Sprite(name, width, height, pixels);
     }
 
     /// <summary>A filled circle of <paramref name="diameter"/> pixels with a smoothed edge.</summary>
