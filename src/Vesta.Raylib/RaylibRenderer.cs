@@ -68,9 +68,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         _stats = default;
         _boundTexture = uint.MaxValue;
-        // The first frame goes out as soon as it can; the one after it pays for the 3D pipeline, early in the boot,
+        // The first frame goes out as soon as it can; the one after it pays for the 3D path, early in the boot,
         // and clears its pixel away.
-        if (++_framesDrawn == 2) WarmMeshPipeline();
+        if (++_framesDrawn == 2) WarmViewPath(list);
         RaylibApi.ClearBackground(ToRaylib(barColor));
         Fonts.MatchScale(list.UiScale);
         foreach (ref readonly var view in list.Cameras) DrawView(list, view);
@@ -79,11 +79,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws every primitive once, opaque and translucent, collapsed to a point in a one-pixel viewport. Drivers
-    /// build a shader's GPU program on its first draw, and the mesh path compiles on its first run; both would
-    /// otherwise land in the frame that shows the first 3D scene.
+    /// Draws every primitive once, opaque and translucent, collapsed to a point in a one-pixel viewport, then the
+    /// rest of a view with the current list. Drivers build a shader's GPU program on its first draw, and the view
+    /// path compiles on its first run; both would otherwise land in the frame that shows the first 3D scene.
     /// </summary>
-    private void WarmMeshPipeline()
+    private void WarmViewPath(DrawList list)
     {
         var kinds = Enum.GetValues<MeshKind>();
         var draws = new MeshDraw[kinds.Length * 2];
@@ -92,10 +92,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
             draws[i * 2] = new MeshDraw(kinds[i], default, Color.White, Emissive: false);
             draws[i * 2 + 1] = new MeshDraw(kinds[i], default, Color.White.WithAlpha(0.5f), Emissive: true);
         }
-        BeginView(new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 0.1f, 100f, new Vesta.Ui.ScreenRect(0f, 0f, 1f, 1f), Color.Black), default);
+        var view = new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 0.1f, 100f, new Vesta.Ui.ScreenRect(0f, 0f, 1f, 1f), Color.Black);
+        BeginView(view, list.Light);
         DrawMeshes(draws);
         Rlgl.DrawRenderBatchActive();
         EndView();
+        DrawView(list, view);
     }
 
     private void DrawView(DrawList list, in CameraView view)
