@@ -69,10 +69,18 @@ public sealed class Sprite
                 continue;
             }
             if (py == cy) straightRow = y;
+            var straightColumn = -1;
             for (var x = 0; x < width; x++)
             {
                 var px = (x + 0.5f) / width * width;
                 var cx = Math.Clamp(px, radius, width - radius);
+                // Likewise across: pixels between the corners have no horizontal distance.
+                if (px == cx && straightColumn >= 0)
+                {
+                    row.Slice(straightColumn * 4, 4).CopyTo(row.Slice(x * 4, 4));
+                    continue;
+                }
+                if (px == cx) straightColumn = x;
                 var distance = MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy));
                 var coverage = radius <= 0f ? 1f : Math.Clamp(radius - distance + 0.5f, 0f, 1f);
                 var c = color.WithAlpha(color.A * coverage);
