@@ -1,4 +1,5 @@
 using Vesta;
+using Vesta.Input;
 using Vintor.Platform;
 
 namespace SecondChance.LocalServices.Ads;
@@ -154,9 +155,14 @@ public sealed class LocalAdNetwork : IFrameSystem
         }
         unit.State = AdUnitState.Showing;
         unit.Advert = unit.Advert! with { Placement = placement };
+        _world.Input.GameInputBlocked = true;
         Showing = new FullscreenAdShow(unit, placement, Settings.For(unit.Format).CountdownSeconds, unit.Format == AdFormat.Rewarded, rewardEarned, show =>
         {
-            if (Showing == show) Showing = null;
+            if (Showing == show)
+            {
+                Showing = null;
+                _world.Input.GameInputBlocked = false;
+            }
             unit.State = AdUnitState.Idle;
             closed(show);
             unit.Advert = null;

@@ -56,7 +56,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
     }
 
     public IRemoteConfigValue GetValue(string key) =>
-        _active.TryGetValue(key, out var value) ? new LocalRemoteConfigValue(value) : LocalRemoteConfigValue.Absent;
+        _active.TryGetValue(key, out var value) ? new LocalRemoteConfigValue(value, key, _world.Log.Warning) : LocalRemoteConfigValue.Absent;
 
     private Dictionary<string, JsonElement>? ReadFile(out string? problem)
     {

@@ -27,13 +27,24 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>The primary pointer's position in screen pixels (origin top left, y down).</summary>
     public Vector2 PointerPosition => _current.PointerPosition;
 
-    /// <summary>The pointer went down this frame.</summary>
-    public bool PointerPressed => _current.PointerPressed;
+    /// <summary>
+    /// While true (a full-screen advert covers the game), game code reads the pointer as up and still; the UI keeps
+    /// routing touches, so what covers the game can be tapped.
+    /// </summary>
+    public bool GameInputBlocked { get; set; }
 
-    public bool PointerHeld => _current.PointerHeld;
+    /// <summary>The pointer went down this frame.</summary>
+    public bool PointerPressed => !GameInputBlocked && _current.PointerPressed;
+
+    public bool PointerHeld => !GameInputBlocked && _current.PointerHeld;
 
     /// <summary>The pointer went up this frame.</summary>
-    public bool PointerReleased => _current.PointerReleased;
+    public bool PointerReleased => !GameInputBlocked && _current.PointerReleased;
+
+    /// <summary>The pointer as the UI sees it, whatever blocks the game.</summary>
+    internal bool UiPointerPressed => _current.PointerPressed;
+
+    internal bool UiPointerReleased => _current.PointerReleased;
 
     /// <summary>Steps queued by a test or script that have not been applied yet.</summary>
     public int PendingScriptSteps => _script.Count;

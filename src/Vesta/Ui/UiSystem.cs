@@ -47,8 +47,8 @@ public sealed class UiSystem : IFrameSystem
     {
         Bind(world);
         var input = world.Input;
-        if (input.PointerPressed) DeliverPress(input);
-        if (input.PointerReleased) DeliverRelease(input);
+        if (input.UiPointerPressed) DeliverPress(input);
+        if (input.UiPointerReleased) DeliverRelease(input);
     }
 
     internal UiSystem Bind(World world)

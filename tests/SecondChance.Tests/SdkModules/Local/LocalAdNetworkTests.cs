@@ -126,6 +126,30 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void GameCodeReadsNoPointerWhileAFullScreenAdvertShows()
+    {
+        var network = Network(new LocalAdNetworkSettings { Rewarded = new AdFormatSettings { CountdownSeconds = 1 } });
+        var world = _host.World;
+        network.Rewarded.Load("r");
+        _host.RunFor(1);
+        network.Rewarded.Show("r", "Hint");
+        _host.Step(2);
+        world.Input.PressAt(new System.Numerics.Vector2(500f, 500f));
+        _host.Step();
+        Assert.True(world.Input.GameInputBlocked);
+        Assert.False(world.Input.PointerPressed || world.Input.PointerHeld);
+        world.Input.Release();
+        _host.RunFor(1.5);
+        world.Input.TapCentreOf(network.Overlay!.CloseButton.GameObject);
+        _host.Step(3);
+        Assert.Null(network.Showing);
+        Assert.False(world.Input.GameInputBlocked);
+        world.Input.PressAt(new System.Numerics.Vector2(500f, 500f));
+        _host.Step();
+        Assert.True(world.Input.PointerPressed);
+    }
+
+    [Fact]
     public void TheCardsCountdownFollowsEachShowFromItsStart()
     {
         var network = Network(new LocalAdNetworkSettings { Rewarded = new AdFormatSettings { CountdownSeconds = 3 } });

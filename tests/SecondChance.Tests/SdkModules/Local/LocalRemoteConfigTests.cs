@@ -33,6 +33,22 @@ public sealed class LocalRemoteConfigTests : IDisposable
         Assert.True(_host.World.Log.Contains("\"nested\" is not a boolean, number or text"));
     }
 
+    [Fact]
+    public void A_text_read_as_an_integer_reads_zero_and_names_its_key()
+    {
+        File.WriteAllText(Path.Combine(_folder, LocalRemoteConfig.FileName), """{ "reward": "lots", "bonus": "7" }""");
+        var remote = new LocalRemoteConfig(_host.World, _folder, new LocalRemoteConfigSettings { FetchLatencySeconds = 0 });
+        var fetch = Fetch(remote);
+        _host.RunFor(0.1);
+        Assert.True(fetch.IsCompletedSuccessfully);
+        Assert.True(Activate(remote));
+
+        Assert.Equal(7L, remote.GetValue("bonus").LongValue);
+        Assert.False(_host.World.Log.Contains("Remote config:"));
+        Assert.Equal(0L, remote.GetValue("reward").LongValue);
+        Assert.True(_host.World.Log.Contains("Remote config: \"reward\" is \"lots\", not an integer; it reads as 0."));
+    }
+
     [Theory]
     [InlineData(true, "{}")]
     [InlineData(false, "{ not json")]
