@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using SecondChance.Content.Audio;
 using Vesta;
 
@@ -15,6 +14,9 @@ public static class ScenePreparation
     /// <summary>Methods compiled per frame: a few milliseconds of work.</summary>
     public const int MethodsPerStep = 40;
 
+    /// <summary>The share of the progress that the sounds make.</summary>
+    private const float SoundsShare = 0.2f;
+
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Compiled code belongs to the process, so only the first level load of a run compiles ahead.
@@ -23,25 +25,27 @@ public static class ScenePreparation
     public static IEnumerator<float> LevelScene(World world)
     {
         var sounds = new Func<object>[] { () => ChapterSounds.Gavel, () => ChapterSounds.Paper, () => ChapterSounds.Murmur, () => ChapterSounds.ChoiceLoop, () => SceneMusic.Level };
-        var methods = Interlocked.Exchange(ref _compiledOnce, 1) == 0 ? GameMethods() : [];
-        var steps = sounds.Length + (methods.Count + MethodsPerStep - 1) / MethodsPerStep;
+        var compiler = new AheadCompiler(Interlocked.Exchange(ref _compiledOnce, 1) == 0 ? GameMethods() : []);
         var done = 0;
         foreach (var sound in sounds)
         {
             sound();
-            yield return ++done / (float)steps;
+            yield return ++done / (float)sounds.Length * SoundsShare;
         }
-        for (var i = 0; i < methods.Count; i += MethodsPerStep)
+        // The compiler finds more as it goes, so its share can shrink; the bar never moves back.
+        var shown = SoundsShare;
+        while (!compiler.IsDone)
         {
-            for (var j = i; j < Math.Min(i + MethodsPerStep, methods.Count); j++) Compile(methods[j]);
-            yield return ++done / (float)steps;
+            compiler.Step(MethodsPerStep);
+            shown = Math.Max(shown, SoundsShare + (1f - SoundsShare) * compiler.Progress);
+            yield return shown;
         }
     }
 
     /// <summary>The non-generic methods and constructors with bodies of the engine, the game and its content, nested types included.</summary>
-    private static List<RuntimeMethodHandle> GameMethods()
+    private static List<MethodBase> GameMethods()
     {
-        var handles = new List<RuntimeMethodHandle>();
+        var methods = new List<MethodBase>();
         foreach (var assembly in new[] { typeof(ScenePreparation).Assembly, typeof(Vintor.Level.GameManager).Assembly, typeof(World).Assembly })
         {
             foreach (var type in assembly.GetTypes())
@@ -51,22 +55,10 @@ public static class ScenePreparation
                 foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
                 {
                     if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) continue;
-                    handles.Add(method.MethodHandle);
+                    methods.Add(method);
                 }
             }
         }
-        return handles;
-    }
-
-    private static void Compile(RuntimeMethodHandle method)
-    {
-        try
-        {
-            RuntimeHelpers.PrepareMethod(method);
-        }
-        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidOperationException)
-        {
-            // A method the runtime cannot compile ahead is compiled when it first runs, as without preparation.
-        }
+        return methods;
     }
 }
