@@ -38,8 +38,7 @@ internal sealed class AheadCompiler
     private static void Compile(MethodBase method)
     {
         if (method.GetMethodBody() is null) return;
-        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : [];
-        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : [];
+        var (typeArguments, methodArguments) = CalledInstantiations.TypeArgumentsOf(method);
         try
         {
             if (typeArguments.Length + methodArguments.Length == 0) RuntimeHelpers.PrepareMethod(method.MethodHandle);
@@ -54,8 +53,7 @@ internal sealed class AheadCompiler
     /// <summary>The method and its type arguments, with every reference type standing for all of them.</summary>
     private static string SharedBodyKey(MethodBase method)
     {
-        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : [];
-        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : [];
+        var (typeArguments, methodArguments) = CalledInstantiations.TypeArgumentsOf(method);
         return $"{method.Module.ModuleVersionId}:{method.MetadataToken}:{string.Join(",", typeArguments.Select(Shared))};{string.Join(",", methodArguments.Select(Shared))}";
     }
 

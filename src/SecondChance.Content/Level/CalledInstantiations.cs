@@ -21,8 +21,7 @@ public static class CalledInstantiations
     {
         var il = method.GetMethodBody()?.GetILAsByteArray();
         if (il is null) yield break;
-        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
-        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        var (typeArguments, methodArguments) = TypeArgumentsOf(method);
         var at = 0;
         while (at < il.Length)
         {
@@ -45,6 +44,11 @@ public static class CalledInstantiations
             };
         }
     }
+
+    /// <summary>The type arguments of the method's type and of the method itself (empty when not generic).</summary>
+    public static (Type[] OfType, Type[] OfMethod) TypeArgumentsOf(MethodBase method) =>
+        (method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : [],
+         method.IsGenericMethod ? method.GetGenericArguments() : []);
 
     private static bool IsClosedInstantiation(MethodBase method) =>
         !method.ContainsGenericParameters && !method.IsAbstract &&
