@@ -30,9 +30,16 @@ internal sealed class AheadCompiler
             _compiled++;
             foreach (var called in CalledInstantiations.Of(method))
             {
-                if (_queued.Add(SharedBodyKey(called))) _pending.Enqueue(called);
+                Queue(called);
+                // Type initializers run without being named, on the first use of their type.
+                if (called.DeclaringType is { IsConstructedGenericType: true, TypeInitializer: { } initializer }) Queue(initializer);
             }
         }
+    }
+
+    private void Queue(MethodBase method)
+    {
+        if (_queued.Add(SharedBodyKey(method))) _pending.Enqueue(method);
     }
 
     private static void Compile(MethodBase method)
