@@ -68,6 +68,8 @@ public static class LevelWindowBenchmark
         Print("level_window.load_frame_ms.longest (goal < 50)", $"{Format(longest)} in frame {figures.LoadFrames.IndexOf(longest)} ({Format(longest / figures.MenuFrameMedian)}x the menu's frame)");
         var longestAt = figures.LoadFrames.IndexOf(longest);
         Print("level_window.load_frame.longest.jit", $"{Format(figures.LoadJit[longestAt].Milliseconds)} ms compiling {figures.LoadJit[longestAt].Methods} methods");
+        if (figures.ActivationFrame > 0)
+            Print("level_window.load_frame_ms.longest_preparing (the frames before the activation, behind the loading panel)", FrameSamples.Max(figures.LoadFrames.GetRange(0, figures.ActivationFrame)));
         Print("level_window.load_frame_ms.longest_headless_compiled (the same load again, its code already compiled, no drawing)", FrameSamples.Max(warmLoadFrames));
         return 0;
     }
