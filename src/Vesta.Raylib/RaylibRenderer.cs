@@ -92,7 +92,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             draws[i * 2] = new MeshDraw(kinds[i], default, Color.White, Emissive: false);
             draws[i * 2 + 1] = new MeshDraw(kinds[i], default, Color.White.WithAlpha(0.5f), Emissive: true);
         }
-        var view = new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 0.1f, 100f, new Vesta.Ui.ScreenRect(0f, 0f, 1f, 1f), Color.Black);
+        var view = new CameraView(Vector3.Zero, Vector3.UnitZ, EulerMath.WorldUp, 60f, 0.1f, 100f, new Vesta.Ui.ScreenRect(0f, 0f, 1f, 1f), Color.Black);
         BeginView(view, list.Light);
         DrawMeshes(draws);
         Rlgl.DrawRenderBatchActive();
