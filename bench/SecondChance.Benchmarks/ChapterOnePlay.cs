@@ -15,8 +15,8 @@ public static class ChapterOnePlay
     public const string TapToPlay = "TAP TO PLAY";
 
     /// <summary>
-    /// The adverts of a run with nobody at the window, as a headless run has them: full-screen adverts close when
-    /// their countdown ends and the boot's app-open advert counts down one second. Written into the data folder.
+    /// The adverts of a window run with nobody at the window, as a headless run has them of itself: full-screen
+    /// adverts close when their countdown ends and the boot's app-open advert counts down one second.
     /// </summary>
     public static string WriteServicesFile(string dataFolder)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using SecondChance.Desktop;
 using Vesta;
 using Vesta.Hosting;
 using Vesta.Scripting;

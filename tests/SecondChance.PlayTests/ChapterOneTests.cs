@@ -1,3 +1,4 @@
+using SecondChance.Desktop;
 using Vesta;
 using Vintor.Core;
 
@@ -25,7 +26,7 @@ public sealed class ChapterOneTests : IDisposable
         wait-for "WELL DONE!" 90
         """;
 
-    private readonly PlaySession _play = new();
+    private readonly HeadlessGame _play = new();
 
     public void Dispose() => _play.Dispose();
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vesta.Hosting;
 using Vesta.Input;
 
 namespace Vesta.Scripting;
@@ -52,6 +53,14 @@ public sealed class ScriptRunner
             _startedAt = double.NaN;
             _pressed = false;
         }
+        return State;
+    }
+
+    /// <summary>Steps <paramref name="host"/> until the script ends or <paramref name="maxSeconds"/> of game time pass.</summary>
+    public ScriptState RunOn(HeadlessHost host, double maxSeconds)
+    {
+        var limit = (int)(maxSeconds / HeadlessHost.FrameSeconds);
+        for (var frame = 0; frame < limit && BeforeFrame() == ScriptState.Running; frame++) host.Step();
         return State;
     }
 

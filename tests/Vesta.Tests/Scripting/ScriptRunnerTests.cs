@@ -39,8 +39,7 @@ public class ScriptRunnerTests
     private static ScriptRunner Run(HeadlessHost host, string script, double maxSeconds = 120)
     {
         var runner = new ScriptRunner(host.World, ScriptParser.Parse(script), screenshot: null);
-        host.BeforeFrame += () => runner.BeforeFrame();
-        host.RunUntil(() => runner.State != ScriptState.Running, maxSeconds);
+        runner.RunOn(host, maxSeconds);
         return runner;
     }
 
