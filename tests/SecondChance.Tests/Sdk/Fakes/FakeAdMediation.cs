@@ -23,9 +23,9 @@ public sealed class FakeAdMediation : IAdMediation
 
     public IMediationViewAds Mrecs { get; set; } = null!;
 
-    public IMediationFullscreenAds Interstitials { get; set; } = new FakeFullscreenAds();
+    public IMediationFullscreenAds Interstitials { get; set; } = new SdkModules.Fakes.ScriptedFullscreenAds();
 
-    public IMediationRewardedAds Rewarded { get; set; } = new FakeFullscreenAds();
+    public IMediationRewardedAds Rewarded { get; set; } = new SdkModules.Fakes.ScriptedFullscreenAds();
 
     public event Action? Initialized;
 
