@@ -28,7 +28,7 @@ public static class ChapterOnePlay
     /// <summary>The menu's play button once it is shown and takes a tap (the boot, its advert and the fades are over).</summary>
     public static bool MenuIsInteractive(World world) =>
         ScreenQuery.FindVisible(world, PlayButton) is { } play
-        && ScreenQuery.TakesTouchAt(world, play, ScreenQuery.CentreOf(world, play, world.Input.Scaler));
+        && ScreenQuery.TakesTouchAt(world, play, ScreenQuery.CentreOf(play, world.Input.Scaler));
 
     public static IReadOnlyList<ScriptCommand> ToTheChapter() => ScriptParser.Parse($"""
         wait-for "{PlayButton}" 30

@@ -131,7 +131,7 @@ public sealed class LevelRig
     }
 
     /// <summary>Gives the level its sequences and its cameras' shakers.</summary>
-    public void Direct(IEnumerable<CutScenes> sequences, IEnumerable<VirtualCamera> cameras, Vesta.CameraRig.NoiseProfile shakeProfile)
+    public void Direct(IEnumerable<CutScenes> sequences, IEnumerable<VirtualCamera> cameras, NoiseProfile shakeProfile)
     {
         Sequencer.cutScenes = sequences.ToList();
         foreach (var camera in cameras)

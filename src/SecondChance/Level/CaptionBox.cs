@@ -15,12 +15,6 @@ public sealed class CaptionBox : Behaviour, ICaptionView
     public Text? speakerText;
     public Text? lineText;
 
-    public string Speaker => speakerText?.Value ?? "";
-
-    public string Line => lineText?.Value ?? "";
-
-    public bool IsShowing => box.IsAlive() && box.ActiveSelf;
-
     protected override void Awake()
     {
         if (box.IsAlive()) box.SetActive(false);

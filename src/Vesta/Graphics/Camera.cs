@@ -46,25 +46,25 @@ public sealed class Camera : Behaviour
     /// <summary>The enabled camera tagged "MainCamera" of the world, or null.</summary>
     public static Camera? FindMain(World world)
     {
-        Camera? found = null;
-        foreach (var scene in new[] { world.Scenes.ActiveScene, world.Scenes.Persistent })
+        return FindIn(world.Scenes.ActiveScene) ?? FindIn(world.Scenes.Persistent);
+    }
+
+    private static Camera? FindIn(Scenes.Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            foreach (var root in scene.Roots)
-            {
-                found = FindIn(root.Transform);
-                if (found is not null) return found;
-            }
+            if (FindIn(roots[i].Transform) is { } found) return found;
         }
-        return found;
+        return null;
     }
 
     private static Camera? FindIn(Transform t)
     {
         if (t.GameObject.ActiveInHierarchy && t.GameObject.Tag == MainCameraTag && t.GameObject.GetComponent<Camera>() is { Enabled: true } c) return c;
-        foreach (var child in t.Children)
+        for (var i = 0; i < t.Children.Count; i++)
         {
-            var found = FindIn(child);
-            if (found is not null) return found;
+            if (FindIn(t.Children[i]) is { } found) return found;
         }
         return null;
     }

@@ -44,11 +44,13 @@ public sealed class WorldLabel : Behaviour
 
     protected override void OnEnable()
     {
+        World.GetSystem<WorldLabelSystem>().Register(this);
         if (_label.IsAlive()) _label.Transform.Parent!.GameObject.SetActive(true);
     }
 
     protected override void OnDisable()
     {
+        World.GetSystem<WorldLabelSystem>().Unregister(this);
         if (_label.IsAlive()) _label.Transform.Parent!.GameObject.SetActive(false);
     }
 
@@ -57,7 +59,8 @@ public sealed class WorldLabel : Behaviour
         if (_label.IsAlive()) World.Destroy(_label.Transform.Parent!.GameObject);
     }
 
-    protected override void LateUpdate()
+    /// <summary>Moves the label to where the main camera sees its object; called once the camera has moved this frame.</summary>
+    internal void Place()
     {
         if (!_label.IsAlive()) return;
         _label.Value = Text;

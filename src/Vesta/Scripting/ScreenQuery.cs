@@ -69,7 +69,7 @@ public static class ScreenQuery
     }
 
     /// <summary>The screen point at the centre of a UI object (or of a world object's screen position when it has no rectangle).</summary>
-    public static Vector2 CentreOf(World world, GameObject obj, CanvasScaler scaler) =>
+    public static Vector2 CentreOf(GameObject obj, CanvasScaler scaler) =>
         obj.RectTransform is not null ? scaler.ScreenRectOf(obj).Center : scaler.CanvasToScreen(Canvas.ReferenceResolution * 0.5f);
 
     private static IEnumerable<GameObject> Walk(World world)

@@ -83,7 +83,7 @@ public sealed class ScriptRunner
                 // Wait until the target is not only shown but takes the touch (no advert or fade over it).
                 var target = FindOrTimeOut(c, a[0], DefaultTimeout);
                 if (target is null) return false;
-                var point = ScreenQuery.CentreOf(_world, target, _world.Input.Scaler);
+                var point = ScreenQuery.CentreOf(target, _world.Input.Scaler);
                 if (target.RectTransform is not null && !ScreenQuery.TakesTouchAt(_world, target, point))
                 {
                     if (Waited >= DefaultTimeout) Fail(c, $"\"{a[0]}\" is covered by something else for {DefaultTimeout} s");

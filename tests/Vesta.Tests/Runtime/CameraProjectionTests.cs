@@ -27,3 +27,29 @@ public class CameraProjectionTests
         Assert.Equal(1080f, right.X, 2);
     }
 }
+
+public class WorldLabelTests
+{
+    [Fact]
+    public void A_label_sits_where_the_main_camera_sees_its_object_and_hides_behind_it()
+    {
+        var host = new HeadlessHost();
+        var cam = host.World.CreateObject("cam");
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>();
+        var subject = host.World.CreateObject("subject");
+        subject.Transform.Position = new Vector3(0, 0, 10);
+        var label = subject.AddComponent<WorldLabel>(l => l.Text = "Eli");
+        host.Step();
+        Assert.Equal(new Vector2(540, 960), label.Label!.RectTransform.AnchoredPosition);
+        Assert.Equal("Eli", label.Label.Value);
+
+        cam.Transform.Position = new Vector3(-2, 0, 0); // the object now lies right of the view's centre, in this frame
+        host.Step();
+        Assert.True(label.Label.RectTransform.AnchoredPosition.X > 540);
+
+        cam.Transform.Position = new Vector3(0, 0, 20);
+        host.Step();
+        Assert.False(label.Label.Enabled);
+    }
+}
