@@ -16,7 +16,7 @@ public sealed class PrimitiveMeshes : IDisposable
     private readonly Mesh[] _owned;
 
     /// <param name="segments">Segments around round shapes; rings of a sphere are about half as many.</param>
-    public PrimitiveMeshes(int segments = 12)
+    public PrimitiveMeshes(int segments)
     {
         Segments = segments;
         var box = RaylibApi.GenMeshCube(1f, 1f, 1f);

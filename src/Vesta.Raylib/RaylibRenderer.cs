@@ -34,7 +34,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Shader = new LightingShader(instanced: false);
         InstancedShader = new LightingShader(instanced: true);
         Textures = new TextureCache();
-        Meshes = new PrimitiveMeshes();
+        Meshes = new PrimitiveMeshes(RenderSystem.DefaultMeshSegments);
         _white = Rlgl.GetTextureIdDefault();
         _material = RaylibApi.LoadMaterialDefault();
         if (Shader.IsValid) _material.Shader = Shader.Shader;

@@ -26,6 +26,8 @@ public sealed class RenderSystem : IFrameSystem
 
     public Color AmbientLight { get; set; } = new(0.42f, 0.44f, 0.5f);
 
+    public const int DefaultMeshSegments = 16;
+
     /// <summary>Segments around round primitives (spheres, cylinders, capsules); the game's quality preset sets it.</summary>
     public int MeshSegments
     {
@@ -33,7 +35,7 @@ public sealed class RenderSystem : IFrameSystem
         set => _meshSegments = Math.Clamp(value, 6, 64);
     }
 
-    private int _meshSegments = 16;
+    private int _meshSegments = DefaultMeshSegments;
 
     public DrawList DrawList { get; } = new();
 
