@@ -5,6 +5,13 @@ namespace Vesta.Tweens;
 /// handles to a recycled instance inert. Time is kept in double seconds since the start (delay included) so long
 /// runs of frames do not drift.
 /// </summary>
+/// <remarks>
+/// Most frames of a playing tween or sequence change nothing but values: no cycle ends, no step starts or ends, no
+/// callback is due. After each full frame a playable opens a window, the span of its clock up to the next such event,
+/// with the values it draws in it as <see cref="TweenMotion"/>s; frames inside the window only draw those. Anything
+/// that changes a playable's settings or state closes its window, and so does any death in the world, so the next
+/// frame is a full one again.
+/// </remarks>
 internal abstract class Playable
 {
     /// <summary>Slack when comparing times, so a boundary that 60 fps frames land on is reached on that frame.</summary>
@@ -63,6 +70,16 @@ internal abstract class Playable
     /// <summary>1 / <see cref="Length"/>, so a frame multiplies instead of dividing.</summary>
     private double _inverseLength;
 
+    internal double InverseLength => _inverseLength;
+
+    /// <summary>The open window: frames whose clock lies strictly between these draw only the motions.</summary>
+    internal double WindowFrom = double.PositiveInfinity;
+
+    internal double WindowUntil = double.NegativeInfinity;
+
+    /// <summary>The world's liveness epoch when the window opened: a death since then closes it.</summary>
+    internal int WindowEpoch;
+
     internal bool IsEndless => Loops < 0;
 
     /// <summary>Delay plus every cycle; infinite for endless loops.</summary>
@@ -110,6 +127,57 @@ internal abstract class Playable
         LiveTarget = target as VestaObject;
         _targetLifecycle = null;
         _targetAliveAt = -1;
+    }
+
+    /// <summary>True when there is no live target, or it was found alive in <paramref name="world"/> since its last death.</summary>
+    internal bool TargetKnownAliveIn(Lifecycle world) =>
+        LiveTarget is null || (_targetLifecycle == world && _targetAliveAt == world.LivenessEpoch);
+
+    /// <summary>Makes the next frame a full one (for a step: its sequence's next frame).</summary>
+    internal void CloseWindow()
+    {
+        var playable = Owner ?? this;
+        playable.WindowFrom = double.PositiveInfinity;
+        playable.WindowUntil = double.NegativeInfinity;
+    }
+
+    /// <summary>After a full frame, opens the window up to the next event, if the state allows one.</summary>
+    internal abstract void OpenWindow(Lifecycle world);
+
+    /// <summary>Draws the motions of the open window at <paramref name="clock"/>; callers compare <see cref="Version"/>.</summary>
+    internal abstract void DrawWindow(double clock);
+
+    /// <summary>What every window needs: playing past its start, no per-frame callback, and a target known to be alive.</summary>
+    protected bool MayOpenWindow(Lifecycle world) =>
+        !Paused && StartFired && Captured && !Completed && UpdateCallback is null && TargetKnownAliveIn(world);
+
+    /// <summary>
+    /// The cycle that times just after <paramref name="time"/> fall in, and the span of times strictly inside it,
+    /// clear of both ends by <see cref="Epsilon"/> where a full frame snaps values or ends the cycle. False in the
+    /// delay, after the last cycle or for a zero length.
+    /// </summary>
+    internal bool CycleAhead(double time, out int cycle, out double from, out double until)
+    {
+        cycle = 0;
+        from = double.PositiveInfinity;
+        until = double.NegativeInfinity;
+        var cycleTime = time - Delay + Epsilon;
+        if (Length <= 0d || cycleTime < 0d)
+        {
+            return false;
+        }
+
+        var whole = Math.Floor(cycleTime * _inverseLength);
+        if (!IsEndless && whole >= Loops)
+        {
+            return false;
+        }
+
+        cycle = (int)whole;
+        var cycleStart = Delay + whole * Length;
+        from = cycleStart + Epsilon;
+        until = cycleStart + Length - Epsilon;
+        return true;
     }
 
     /// <summary>
@@ -207,6 +275,7 @@ internal abstract class Playable
     /// <summary>Puts the values back to where the first cycle starts and the time back to 0.</summary>
     internal void Rewind()
     {
+        CloseWindow();
         Elapsed = 0d;
         Completed = false;
         StartFired = false;
@@ -229,6 +298,8 @@ internal abstract class Playable
     /// <summary>Clears everything a reused instance must not inherit; the engine bumps the version.</summary>
     internal virtual void Reset()
     {
+        WindowFrom = double.PositiveInfinity;
+        WindowUntil = double.NegativeInfinity;
         Slot = -1;
         Paused = false;
         Unscaled = false;

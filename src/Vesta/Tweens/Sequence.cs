@@ -15,6 +15,10 @@ internal sealed class Sequence : Playable
     private int _cycle;
     private double _position;
 
+    /// <summary>The motions of the open window: the steps drawing values between the events around the playhead.</summary>
+    private TweenMotion[] _motions = new TweenMotion[4];
+    private int _motionCount;
+
     internal Sequence(TweenEngine engine) : base(engine) { }
 
     /// <summary>The timeline in the order of the steps' start times.</summary>
@@ -83,6 +87,116 @@ internal sealed class Sequence : Playable
         _lastStart = 0d;
         _cycle = 0;
         _position = 0d;
+        Array.Clear(_motions, 0, _motionCount);
+        _motionCount = 0;
+    }
+
+    /// <remarks>
+    /// The events of a timeline lie at its steps' starts and ends, the ends of their delays and cycles, and its
+    /// callbacks. An event at most <see cref="Playable.Epsilon"/> ahead of the playhead has been played (a full frame
+    /// reaches it early), so the window lies between the last event played and the next one, clear of both by
+    /// <see cref="Playable.Epsilon"/>, in the sequence's current cycle. The playhead's own position is left as the
+    /// full frame set it: inside the window it only ever moves on in the direction the next full frame takes.
+    /// </remarks>
+    internal override void OpenWindow(Lifecycle world)
+    {
+        if (!MayOpenWindow(world) || !CycleAhead(Elapsed, out var cycle, out var from, out var until) || cycle != _cycle)
+        {
+            return;
+        }
+
+        var position = _position;
+        var reached = position + Epsilon;
+        var lo = double.NegativeInfinity;
+        var hi = double.PositiveInfinity;
+        var steps = _steps.AsSpan(0, _stepCount);
+        foreach (ref readonly var step in steps)
+        {
+            if (!step.IsPlayable)
+            {
+                continue;
+            }
+
+            Bound(step.StartTime, reached, ref lo, ref hi);
+            if (step.Tween is not { } tween)
+            {
+                continue;
+            }
+
+            var cycleStart = step.StartTime + tween.Delay;
+            Bound(cycleStart, reached, ref lo, ref hi);
+            Bound(step.EndTime, reached, ref lo, ref hi);
+            if (tween.Length > 0d && reached > cycleStart && reached < step.EndTime)
+            {
+                var turn = cycleStart + Math.Floor((reached - cycleStart) * tween.InverseLength) * tween.Length;
+                Bound(turn, reached, ref lo, ref hi);
+                Bound(turn + tween.Length, reached, ref lo, ref hi);
+            }
+        }
+
+        var direction = RunsBackwards(cycle) ? -1d : 1d;
+        _motionCount = 0;
+        foreach (ref readonly var step in steps)
+        {
+            if (step.Tween is not { } tween || !step.IsPlayable || step.StartTime + tween.Delay > lo || step.EndTime < hi)
+            {
+                continue;
+            }
+
+            // A step drawing throughout the window; one that a full frame has not brought to that state keeps it shut.
+            if (!step.Reached || step.Finished || !tween.StartFired || !tween.Captured || tween.UpdateCallback is not null
+                || (tween.LiveTarget != LiveTarget && (tween.TargetIsDead || !tween.TargetKnownAliveIn(world))))
+            {
+                _motionCount = 0;
+                return;
+            }
+
+            var cycleStart = step.StartTime + tween.Delay;
+            // Every turn of the step's cycles is an event, so the window's middle tells the cycle it is in.
+            var turn = Math.Floor(((lo + hi) / 2d - cycleStart) * tween.InverseLength);
+            var backwards = tween.RunsBackwards((int)turn);
+            var progress = (position - (cycleStart + turn * tween.Length)) * tween.InverseLength;
+            var slope = direction * tween.InverseLength;
+            if (_motionCount == _motions.Length)
+            {
+                Array.Resize(ref _motions, _motions.Length * 2);
+            }
+
+            tween.SetMotion(ref _motions[_motionCount++], Elapsed, backwards ? 1d - progress : progress, backwards ? -slope : slope);
+        }
+
+        // The clock moves the playhead by the same amount, forwards or back.
+        var first = Elapsed + (direction > 0d ? lo + Epsilon - position : position - hi + Epsilon);
+        var last = Elapsed + (direction > 0d ? hi - Epsilon - position : position - lo - Epsilon);
+        WindowFrom = Math.Max(from, first);
+        WindowUntil = Math.Min(until, last);
+        WindowEpoch = world.LivenessEpoch;
+    }
+
+    internal override void DrawWindow(double clock)
+    {
+        var version = Version;
+        for (var i = 0; i < _motionCount; i++)
+        {
+            _motions[i].Draw(clock);
+            if (Version != version)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Narrows the window to the events on either side of the playhead.</summary>
+    private static void Bound(double time, double reached, ref double lo, ref double hi)
+    {
+        if (time <= reached)
+        {
+            lo = Math.Max(lo, time);
+        }
+        else
+        {
+            hi = Math.Min(hi, time);
+        }
     }
 
     private void AddStep(SequenceStep step)

@@ -34,13 +34,13 @@ public static class TransformTweens
     /// <summary>Turns to world Euler angles (degrees), the shortest way or angle by angle.</summary>
     public static TweenHandle Rotate(this TweenEngine tweens, Transform transform, Vector3 endAngles, float duration, RotateMode mode = RotateMode.Fast) =>
         mode == RotateMode.Fast
-            ? Create(tweens, TweenProperty.Rotation, transform, Tween.FromQuaternion(EulerMath.FromEuler(endAngles)), duration)
+            ? Create(tweens, TweenProperty.Rotation, transform, TweenValues.FromQuaternion(EulerMath.FromEuler(endAngles)), duration)
             : Create(tweens, TweenProperty.EulerAngles, transform, new Vector4(endAngles, 0f), duration);
 
     /// <summary>Turns to Euler angles (degrees) relative to the parent, the shortest way or angle by angle.</summary>
     public static TweenHandle RotateLocal(this TweenEngine tweens, Transform transform, Vector3 endAngles, float duration, RotateMode mode = RotateMode.Fast) =>
         mode == RotateMode.Fast
-            ? Create(tweens, TweenProperty.LocalRotation, transform, Tween.FromQuaternion(EulerMath.FromEuler(endAngles)), duration)
+            ? Create(tweens, TweenProperty.LocalRotation, transform, TweenValues.FromQuaternion(EulerMath.FromEuler(endAngles)), duration)
             : Create(tweens, TweenProperty.LocalEulerAngles, transform, new Vector4(endAngles, 0f), duration);
 
     /// <summary>Scales (local scale) to <paramref name="end"/>.</summary>

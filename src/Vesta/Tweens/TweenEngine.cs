@@ -21,6 +21,10 @@ public sealed class TweenEngine : IFrameSystem
     private int _holes;
     private bool _running;
 
+    /// <summary>The slot the pass is at, and the version of its playable when the pass reached it.</summary>
+    private int _cursor;
+    private int _cursorVersion;
+
     public TweenEngine() => SetCapacity(DefaultTweenCapacity, DefaultSequenceCapacity);
 
     public FramePhase Phase => FramePhase.Animation;
@@ -152,6 +156,7 @@ public sealed class TweenEngine : IFrameSystem
 
     internal void SetTarget(Playable playable, object? target)
     {
+        playable.CloseWindow();
         _targets.Remove(playable);
         playable.Target = target;
         playable.SetLiveTarget(target);
@@ -199,6 +204,7 @@ public sealed class TweenEngine : IFrameSystem
     internal void Silence(Playable step)
     {
         _targets.Remove(step);
+        step.CloseWindow();
         step.Version++;
     }
 
@@ -222,40 +228,60 @@ public sealed class TweenEngine : IFrameSystem
     /// <summary>Advances the playables from <paramref name="first"/> on; returns where to resume after a throw, or the end.</summary>
     private int AdvanceFrom(int first, int count, float scaled, float unscaled, World world)
     {
-        var i = first;
-        Playable? playable = null;
-        var version = 0;
         try
         {
-            for (; i < count; i++)
-            {
-                playable = _active[i];
-                if (playable is null || playable.Paused)
-                {
-                    continue;
-                }
-
-                version = playable.Version;
-                Advance(playable, playable.Unscaled ? unscaled : scaled);
-            }
-
+            AdvanceRange(first, count, scaled, unscaled, world.Lifecycle);
             return count;
         }
         catch (Exception e)
         {
+            var playable = _active[_cursor];
             world.ReportException(e, playable?.LiveTarget);
-            if (playable is not null && playable.Version == version)
+            if (playable is not null && playable.Version == _cursorVersion)
             {
                 Release(playable);
             }
 
-            return i + 1;
+            return _cursor + 1;
+        }
+    }
+
+    /// <summary>
+    /// The pass itself, out of the caller's protected region so its locals stay in registers; it leaves where it is in
+    /// <see cref="_cursor"/> and <see cref="_cursorVersion"/> for the handler.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AdvanceRange(int first, int count, float scaled, float unscaled, Lifecycle lifecycle)
+    {
+        for (var i = first; i < count; i++)
+        {
+            // Read from the field each time: a callback that starts tweens may replace the array.
+            var playable = _active[i];
+            if (playable is null)
+            {
+                continue;
+            }
+
+            _cursor = i;
+            _cursorVersion = playable.Version;
+            var delta = playable.Unscaled ? unscaled : scaled;
+            var clock = playable.Elapsed + delta;
+            // The epoch is read for each playable: a callback earlier in the pass may kill a later one's target.
+            if (clock > playable.WindowFrom && clock < playable.WindowUntil && playable.WindowEpoch == lifecycle.LivenessEpoch)
+            {
+                playable.Elapsed = clock;
+                playable.DrawWindow(clock);
+            }
+            else if (!playable.Paused)
+            {
+                Advance(playable, delta, lifecycle);
+            }
         }
     }
 
     // Kept out of the caller's protected region, where every local would live on the stack.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Advance(Playable playable, float delta)
+    private void Advance(Playable playable, float delta, Lifecycle world)
     {
         if (playable.TargetIsDead)
         {
@@ -265,7 +291,17 @@ public sealed class TweenEngine : IFrameSystem
 
         var version = playable.Version;
         playable.Elapsed += delta;
-        if (!playable.Render(playable.Elapsed) || playable.Version != version)
+        if (!playable.Render(playable.Elapsed))
+        {
+            if (playable.Version == version)
+            {
+                playable.OpenWindow(world);
+            }
+
+            return;
+        }
+
+        if (playable.Version != version)
         {
             return;
         }

@@ -20,7 +20,12 @@ public readonly record struct TweenHandle : ITweenHandle
     /// <summary>The easing of the tween (OutQuad unless set).</summary>
     public TweenHandle SetEase(Ease ease)
     {
-        Resolve()?.Ease = ease;
+        if (Resolve() is { } tween)
+        {
+            tween.CloseWindow();
+            tween.Ease = ease;
+        }
+
         return this;
     }
 
@@ -34,15 +39,15 @@ public readonly record struct TweenHandle : ITweenHandle
     {
         if (Resolve() is { ValueKind: TweenValueKind.Quaternion })
         {
-            return From(Tween.FromQuaternion(EulerMath.FromEuler(value)), TweenValueKind.Quaternion);
+            return From(TweenValues.FromQuaternion(EulerMath.FromEuler(value)), TweenValueKind.Quaternion);
         }
 
         return From(new Vector4(value, 0f), TweenValueKind.Vector3);
     }
 
-    public TweenHandle From(Color value) => From(Tween.FromColor(value), TweenValueKind.Color);
+    public TweenHandle From(Color value) => From(TweenValues.FromColor(value), TweenValueKind.Color);
 
-    public TweenHandle From(Quaternion value) => From(Tween.FromQuaternion(value), TweenValueKind.Quaternion);
+    public TweenHandle From(Quaternion value) => From(TweenValues.FromQuaternion(value), TweenValueKind.Quaternion);
 
     internal Tween? Resolve() => _tween is not null && _tween.Version == _version ? _tween : null;
 

@@ -19,11 +19,11 @@ public static class ValueTweens
         Create(tweens, TweenProperty.CustomVector3, target, getter, setter, new Vector4(end, 0f), duration);
 
     public static TweenHandle To(this TweenEngine tweens, object? target, Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Create(tweens, TweenProperty.CustomColor, target, getter, setter, Tween.FromColor(end), duration);
+        Create(tweens, TweenProperty.CustomColor, target, getter, setter, TweenValues.FromColor(end), duration);
 
     /// <summary>Turns a rotation the shortest way.</summary>
     public static TweenHandle To(this TweenEngine tweens, object? target, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
-        Create(tweens, TweenProperty.CustomQuaternion, target, getter, setter, Tween.FromQuaternion(end), duration);
+        Create(tweens, TweenProperty.CustomQuaternion, target, getter, setter, TweenValues.FromQuaternion(end), duration);
 
     private static TweenHandle Create(TweenEngine tweens, TweenProperty property, object? target, Delegate getter, Delegate setter, Vector4 end, float duration)
     {
