@@ -42,19 +42,29 @@ public static class TweenBenchmark
             baseline.Frame(FrameSeconds);
         }
 
-        var (tweenFrames, allocated) = TimeFrames(() => engine.Run(world));
-        var (tweensOnlyFrames, _) = TimeFrames(() => tweensOnlyWorld.Tweens.Run(tweensOnlyWorld));
-        var (baselineFrames, _) = TimeFrames(() => baseline.Frame(FrameSeconds));
+        // The three loads take turns frame by frame, so a change in the machine's speed during the run (another
+        // process, a clock change) falls on all of them alike and the ratios stay fair.
+        var tweenFrames = new Samples();
+        var tweensOnlyFrames = new Samples();
+        var baselineFrames = new Samples();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            tweenFrames.Time(i, () => engine.Run(world));
+            tweensOnlyFrames.Time(i, () => tweensOnlyWorld.Tweens.Run(tweensOnlyWorld));
+            baselineFrames.Time(i, () => baseline.Frame(FrameSeconds));
+        }
+
+        var allocated = tweenFrames.Allocated;
 
         var (startKill, startKillAllocated) = MeasureStartAndKill(world, engine);
 
-        var median = Percentile(tweenFrames, 0.5);
-        var p99 = Percentile(tweenFrames, 0.99);
-        var baseMedian = Percentile(baselineFrames, 0.5);
-        var baseP99 = Percentile(baselineFrames, 0.99);
+        var median = Percentile(tweenFrames.Milliseconds, 0.5);
+        var p99 = Percentile(tweenFrames.Milliseconds, 0.99);
+        var baseMedian = Percentile(baselineFrames.Milliseconds, 0.5);
+        var baseP99 = Percentile(baselineFrames.Milliseconds, 0.99);
         Console.WriteLine($"tween frame update, {Tweens} tweens + {Sequences} sequences of 4 steps, median: {median:F4} ms ({median / baseMedian:F2}x baseline; goal <= 3x and < 0.25 ms)");
         Console.WriteLine($"tween frame update, 99th percentile: {p99:F4} ms ({p99 / baseP99:F2}x baseline 99th percentile)");
-        var alone = Percentile(tweensOnlyFrames, 0.5);
+        var alone = Percentile(tweensOnlyFrames.Milliseconds, 0.5);
         Console.WriteLine($"tween frame update, the {Tweens} tweens alone, median: {alone:F4} ms ({alone / baseMedian:F2}x baseline)");
         Console.WriteLine($"baseline frame, {Tweens} eased float interpolations over a struct array, median: {baseMedian:F4} ms (1.00x)");
         Console.WriteLine($"baseline frame, 99th percentile: {baseP99:F4} ms");
@@ -73,19 +83,21 @@ public static class TweenBenchmark
         return world;
     }
 
-    /// <summary>Times each of the measured frames; also returns the bytes the frames allocated.</summary>
-    private static (double[] Samples, long Allocated) TimeFrames(Action frame)
+    /// <summary>The times of one load's measured frames, and the bytes those frames allocated.</summary>
+    private sealed class Samples
     {
-        var samples = new double[MeasuredFrames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            samples[i] = Milliseconds(start);
-        }
+        public double[] Milliseconds { get; } = new double[MeasuredFrames];
 
-        return (samples, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        public long Allocated { get; private set; }
+
+        public void Time(int frame, Action run)
+        {
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            run();
+            Milliseconds[frame] = TweenBenchmark.Milliseconds(start);
+            Allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        }
     }
 
     private static void StartTweens(World world, TweenEngine engine)

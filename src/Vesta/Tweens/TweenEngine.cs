@@ -270,7 +270,15 @@ public sealed class TweenEngine : IFrameSystem
             if (clock > playable.WindowFrom && clock < playable.WindowUntil && playable.WindowEpoch == lifecycle.LivenessEpoch)
             {
                 playable.Elapsed = clock;
-                playable.DrawWindow(clock);
+                // Called on the exact type, so neither draw goes through a virtual call.
+                if (playable is Tween tween)
+                {
+                    tween.DrawWindow(clock);
+                }
+                else
+                {
+                    Unsafe.As<Sequence>(playable).DrawWindow(clock);
+                }
             }
             else if (!playable.Paused)
             {
