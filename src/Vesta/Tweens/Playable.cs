@@ -8,9 +8,9 @@ namespace Vesta.Tweens;
 /// <remarks>
 /// Most frames of a playing tween or sequence change nothing but values: no cycle ends, no step starts or ends, no
 /// callback is due. After each full frame a playable opens a window, the span of its clock up to the next such event,
-/// with the values it draws in it as <see cref="TweenMotion"/>s; frames inside the window only draw those. Anything
-/// that changes a playable's settings or state closes its window, and so does any death in the world, so the next
-/// frame is a full one again.
+/// with the values it draws in it as <see cref="TweenMotion"/>s, kept by the engine as a <see cref="PlayWindow"/>;
+/// frames inside the window only draw those. Anything that changes a playable's settings or state closes its window,
+/// and so does any death in the world, so the next frame is a full one again.
 /// </remarks>
 internal abstract class Playable
 {
@@ -72,14 +72,6 @@ internal abstract class Playable
 
     internal double InverseLength => _inverseLength;
 
-    /// <summary>The open window: frames whose clock lies strictly between these draw only the motions.</summary>
-    internal double WindowFrom = double.PositiveInfinity;
-
-    internal double WindowUntil = double.NegativeInfinity;
-
-    /// <summary>The world's liveness epoch when the window opened: a death since then closes it.</summary>
-    internal int WindowEpoch;
-
     internal bool IsEndless => Loops < 0;
 
     /// <summary>Delay plus every cycle; infinite for endless loops.</summary>
@@ -134,18 +126,13 @@ internal abstract class Playable
         LiveTarget is null || (_targetLifecycle == world && _targetAliveAt == world.LivenessEpoch);
 
     /// <summary>Makes the next frame a full one (for a step: its sequence's next frame).</summary>
-    internal void CloseWindow()
-    {
-        var playable = Owner ?? this;
-        playable.WindowFrom = double.PositiveInfinity;
-        playable.WindowUntil = double.NegativeInfinity;
-    }
+    internal void CloseWindow() => Engine.CloseWindow(Owner ?? this);
 
-    /// <summary>After a full frame, opens the window up to the next event, if the state allows one.</summary>
-    internal abstract void OpenWindow(Lifecycle world);
-
-    /// <summary>Draws the motions of the open window at <paramref name="clock"/>; callers compare <see cref="Version"/>.</summary>
-    internal abstract void DrawWindow(double clock);
+    /// <summary>
+    /// After a full frame, fills <paramref name="window"/> up to the next event (its span, epoch and motions) if the
+    /// state allows one; false if not.
+    /// </summary>
+    internal abstract bool OpenWindow(ref PlayWindow window, Lifecycle world);
 
     /// <summary>What every window needs: playing past its start, no per-frame callback, and a target known to be alive.</summary>
     protected bool MayOpenWindow(Lifecycle world) =>
@@ -298,8 +285,6 @@ internal abstract class Playable
     /// <summary>Clears everything a reused instance must not inherit; the engine bumps the version.</summary>
     internal virtual void Reset()
     {
-        WindowFrom = double.PositiveInfinity;
-        WindowUntil = double.NegativeInfinity;
         Slot = -1;
         Paused = false;
         Unscaled = false;

@@ -6,6 +6,11 @@ namespace Vesta.Tweens;
 /// </summary>
 internal sealed class Sequence : Playable
 {
+    /// <summary>The motions of the open window: the steps drawing values between the events around the playhead.</summary>
+    /// <remarks>Made before the steps so that a pooled sequence's motions lie next to it in memory.</remarks>
+    private TweenMotion[] _motions = new TweenMotion[4];
+    private int _motionCount;
+
     private SequenceStep[] _steps = new SequenceStep[8];
     private int _stepCount;
 
@@ -14,10 +19,6 @@ internal sealed class Sequence : Playable
     private double _lastStart;
     private int _cycle;
     private double _position;
-
-    /// <summary>The motions of the open window: the steps drawing values between the events around the playhead.</summary>
-    private TweenMotion[] _motions = new TweenMotion[4];
-    private int _motionCount;
 
     internal Sequence(TweenEngine engine) : base(engine) { }
 
@@ -98,11 +99,11 @@ internal sealed class Sequence : Playable
     /// <see cref="Playable.Epsilon"/>, in the sequence's current cycle. The playhead's own position is left as the
     /// full frame set it: inside the window it only ever moves on in the direction the next full frame takes.
     /// </remarks>
-    internal override void OpenWindow(Lifecycle world)
+    internal override bool OpenWindow(ref PlayWindow window, Lifecycle world)
     {
         if (!MayOpenWindow(world) || !CycleAhead(Elapsed, out var cycle, out var from, out var until) || cycle != _cycle)
         {
-            return;
+            return false;
         }
 
         var position = _position;
@@ -135,6 +136,7 @@ internal sealed class Sequence : Playable
         }
 
         var direction = RunsBackwards(cycle) ? -1d : 1d;
+        var drawn = 0;
         _motionCount = 0;
         foreach (ref readonly var step in steps)
         {
@@ -148,7 +150,7 @@ internal sealed class Sequence : Playable
                 || (tween.LiveTarget != LiveTarget && (tween.TargetIsDead || !tween.TargetKnownAliveIn(world))))
             {
                 _motionCount = 0;
-                return;
+                return false;
             }
 
             var cycleStart = step.StartTime + tween.Delay;
@@ -157,23 +159,33 @@ internal sealed class Sequence : Playable
             var backwards = tween.RunsBackwards((int)turn);
             var progress = (position - (cycleStart + turn * tween.Length)) * tween.InverseLength;
             var slope = direction * tween.InverseLength;
-            if (_motionCount == _motions.Length)
+            if (drawn > 0 && _motionCount == _motions.Length)
             {
                 Array.Resize(ref _motions, _motions.Length * 2);
             }
 
-            tween.SetMotion(ref _motions[_motionCount++], Elapsed, backwards ? 1d - progress : progress, backwards ? -slope : slope);
+            // The first motion goes in the window itself; a frame reaches the sequence only for the others.
+            ref var motion = ref drawn == 0 ? ref window.Motion : ref _motions[_motionCount++];
+            tween.SetMotion(ref motion, Elapsed, backwards ? 1d - progress : progress, backwards ? -slope : slope);
+            drawn++;
+        }
+
+        if (drawn == 0)
+        {
+            window.Motion = default;
         }
 
         // The clock moves the playhead by the same amount, forwards or back.
         var first = Elapsed + (direction > 0d ? lo + Epsilon - position : position - hi + Epsilon);
         var last = Elapsed + (direction > 0d ? hi - Epsilon - position : position - lo - Epsilon);
-        WindowFrom = Math.Max(from, first);
-        WindowUntil = Math.Min(until, last);
-        WindowEpoch = world.LivenessEpoch;
+        window.From = Math.Max(from, first);
+        window.Until = Math.Min(until, last);
+        window.HasMoreMotions = _motionCount > 0;
+        return true;
     }
 
-    internal override void DrawWindow(double clock)
+    /// <summary>Draws the motions of the open window after the one the window holds; callers compare <see cref="Playable.Version"/>.</summary>
+    internal void DrawMoreMotions(double clock)
     {
         var version = Version;
         for (var i = 0; i < _motionCount; i++)

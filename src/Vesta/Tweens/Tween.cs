@@ -19,9 +19,6 @@ internal sealed class Tween : Playable
     /// <summary>What the value is written to: the transform, or the setter.</summary>
     private object? _written;
 
-    /// <summary>The motion of this tween's open window, when it plays on its own.</summary>
-    private TweenMotion _motion;
-
     internal Tween(TweenEngine engine) : base(engine) { }
 
     /// <summary>The kind of value this tween's start and end are.</summary>
@@ -94,32 +91,27 @@ internal sealed class Tween : Playable
         _transform = null;
         _getter = null;
         _written = null;
-        _motion = default;
     }
 
-    internal override void OpenWindow(Lifecycle world)
+    internal override bool OpenWindow(ref PlayWindow window, Lifecycle world)
     {
         if (Property == TweenProperty.None || !MayOpenWindow(world) || !CycleAhead(Elapsed, out var cycle, out var from, out var until))
         {
-            return;
+            return false;
         }
 
-        var cycleStart = Delay + cycle * Length;
         var backwards = RunsBackwards(cycle);
-        SetMotion(ref _motion, cycleStart, backwards ? 1d : 0d, backwards ? -InverseLength : InverseLength);
-        WindowFrom = from;
-        WindowUntil = until;
-        WindowEpoch = world.LivenessEpoch;
+        SetMotion(ref window.Motion, Delay + cycle * Length, backwards ? 1d : 0d, backwards ? -InverseLength : InverseLength);
+        window.From = from;
+        window.Until = until;
+        window.HasMoreMotions = false;
+        return true;
     }
 
-    internal override void DrawWindow(double clock) => _motion.Draw(clock);
-
-    /// <summary>Fills <paramref name="motion"/> with this tween's values and the given straight line of progress.</summary>
-    internal void SetMotion(ref TweenMotion motion, double origin, double progressAtOrigin, double slope)
+    /// <summary>Fills <paramref name="motion"/> with this tween's values, at <paramref name="progress"/> on <paramref name="clock"/> and rising by <paramref name="slope"/> a second.</summary>
+    internal void SetMotion(ref TweenMotion motion, double clock, double progress, double slope)
     {
-        motion.Origin = origin;
-        motion.ProgressAtOrigin = progressAtOrigin;
-        motion.Slope = slope;
+        motion.SetLine(clock, progress, slope);
         motion.Start = Start;
         motion.End = End;
         motion.Written = _written;

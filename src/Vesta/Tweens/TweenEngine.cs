@@ -17,13 +17,15 @@ public sealed class TweenEngine : IFrameSystem
     private readonly TweenTargetIndex _targets = new();
     private readonly List<(Playable Playable, int Version)> _scratch = new();
     private Playable?[] _active = [];
+
+    /// <summary>The open windows, slot for slot with <see cref="_active"/>.</summary>
+    private PlayWindow[] _windows = [];
     private int _count;
     private int _holes;
     private bool _running;
 
-    /// <summary>The slot the pass is at, and the version of its playable when the pass reached it.</summary>
+    /// <summary>The slot the pass is at.</summary>
     private int _cursor;
-    private int _cursorVersion;
 
     public TweenEngine() => SetCapacity(DefaultTweenCapacity, DefaultSequenceCapacity);
 
@@ -59,7 +61,7 @@ public sealed class TweenEngine : IFrameSystem
         var playables = TweenCapacity + SequenceCapacity;
         if (_active.Length < playables)
         {
-            Array.Resize(ref _active, playables);
+            Resize(playables);
         }
 
         _targets.EnsureCapacity(playables);
@@ -173,6 +175,7 @@ public sealed class TweenEngine : IFrameSystem
     /// <summary>Jumps to the end and runs the completion; a step of a sequence is then silenced, anything else released.</summary>
     internal void Kill(Playable playable, bool complete)
     {
+        playable.CloseWindow();
         var version = playable.Version;
         if (complete && !playable.Completed)
         {
@@ -197,6 +200,22 @@ public sealed class TweenEngine : IFrameSystem
         else
         {
             Release(playable);
+        }
+    }
+
+    /// <summary>Closes the window of a playable in a slot, handing the window's time back to it.</summary>
+    internal void CloseWindow(Playable playable)
+    {
+        if (playable.Slot < 0)
+        {
+            return;
+        }
+
+        ref var window = ref _windows[playable.Slot];
+        if (window.IsOpen)
+        {
+            playable.Elapsed = window.Clock;
+            window = PlayWindow.Closed with { Version = window.Version };
         }
     }
 
@@ -237,7 +256,7 @@ public sealed class TweenEngine : IFrameSystem
         {
             var playable = _active[_cursor];
             world.ReportException(e, playable?.LiveTarget);
-            if (playable is not null && playable.Version == _cursorVersion)
+            if (playable is not null && playable.Version == _windows[_cursor].Version)
             {
                 Release(playable);
             }
@@ -247,42 +266,42 @@ public sealed class TweenEngine : IFrameSystem
     }
 
     /// <summary>
-    /// The pass itself, out of the caller's protected region so its locals stay in registers; it leaves where it is in
-    /// <see cref="_cursor"/> and <see cref="_cursorVersion"/> for the handler.
+    /// The pass itself, out of the caller's protected region so its locals stay in registers; it leaves the slot it is
+    /// at in <see cref="_cursor"/> for the handler. A frame inside a playable's open window reads only the window.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void AdvanceRange(int first, int count, float scaled, float unscaled, Lifecycle lifecycle)
     {
         for (var i = first; i < count; i++)
         {
-            // Read from the field each time: a callback that starts tweens may replace the array.
-            var playable = _active[i];
-            if (playable is null)
+            _cursor = i;
+            // Reached through the field each time: a callback that starts tweens may replace the arrays.
+            ref var window = ref _windows[i];
+            var clock = window.Clock + (window.Unscaled ? unscaled : scaled);
+            // The epoch is read for each playable: a callback earlier in the pass may kill a later one's target.
+            if (clock > window.From && clock < window.Until && window.Epoch == lifecycle.LivenessEpoch)
+            {
+                window.Clock = clock;
+                var more = window.HasMoreMotions;
+                window.Motion.Draw(clock);
+                // Looked up after the first draw: a setter may have ended the sequence.
+                if (more && _active[i] is Sequence sequence)
+                {
+                    sequence.DrawMoreMotions(clock);
+                }
+
+                continue;
+            }
+
+            if (_active[i] is not { } playable)
             {
                 continue;
             }
 
-            _cursor = i;
-            _cursorVersion = playable.Version;
-            var delta = playable.Unscaled ? unscaled : scaled;
-            var clock = playable.Elapsed + delta;
-            // The epoch is read for each playable: a callback earlier in the pass may kill a later one's target.
-            if (clock > playable.WindowFrom && clock < playable.WindowUntil && playable.WindowEpoch == lifecycle.LivenessEpoch)
+            CloseWindow(playable);
+            if (!playable.Paused)
             {
-                playable.Elapsed = clock;
-                // Called on the exact type, so neither draw goes through a virtual call.
-                if (playable is Tween tween)
-                {
-                    tween.DrawWindow(clock);
-                }
-                else
-                {
-                    Unsafe.As<Sequence>(playable).DrawWindow(clock);
-                }
-            }
-            else if (!playable.Paused)
-            {
-                Advance(playable, delta, lifecycle);
+                Advance(playable, playable.Unscaled ? unscaled : scaled, lifecycle);
             }
         }
     }
@@ -301,9 +320,9 @@ public sealed class TweenEngine : IFrameSystem
         playable.Elapsed += delta;
         if (!playable.Render(playable.Elapsed))
         {
-            if (playable.Version == version)
+            if (playable.Version == version && playable.Slot >= 0)
             {
-                playable.OpenWindow(world);
+                OpenWindow(playable, world);
             }
 
             return;
@@ -322,6 +341,22 @@ public sealed class TweenEngine : IFrameSystem
         }
     }
 
+    private void OpenWindow(Playable playable, Lifecycle world)
+    {
+        ref var window = ref _windows[playable.Slot];
+        if (playable.OpenWindow(ref window, world))
+        {
+            window.Clock = playable.Elapsed;
+            window.Epoch = world.LivenessEpoch;
+            window.Unscaled = playable.Unscaled;
+            window.IsOpen = true;
+        }
+        else
+        {
+            window = PlayWindow.Closed with { Version = window.Version };
+        }
+    }
+
     private void Activate(Playable playable, object? target)
     {
         SetTarget(playable, target);
@@ -333,12 +368,19 @@ public sealed class TweenEngine : IFrameSystem
             }
             else
             {
-                Array.Resize(ref _active, Math.Max(16, _active.Length * 2));
+                Resize(Math.Max(16, _active.Length * 2));
             }
         }
 
         playable.Slot = _count;
+        _windows[_count] = PlayWindow.Closed with { Version = playable.Version };
         _active[_count++] = playable;
+    }
+
+    private void Resize(int slots)
+    {
+        Array.Resize(ref _active, slots);
+        Array.Resize(ref _windows, slots);
     }
 
     private void RemoveFromActive(Playable playable)
@@ -349,6 +391,7 @@ public sealed class TweenEngine : IFrameSystem
         }
 
         _active[playable.Slot] = null;
+        _windows[playable.Slot] = PlayWindow.Closed;
         playable.Slot = -1;
         _holes++;
     }
@@ -396,11 +439,13 @@ public sealed class TweenEngine : IFrameSystem
             if (_active[read] is { } playable)
             {
                 playable.Slot = write;
+                _windows[write] = _windows[read];
                 _active[write++] = playable;
             }
         }
 
         Array.Clear(_active, write, _count - write);
+        _windows.AsSpan(write, _count - write).Fill(PlayWindow.Closed);
         _count = write;
         _holes = 0;
     }

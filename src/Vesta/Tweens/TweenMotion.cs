@@ -8,10 +8,8 @@ namespace Vesta.Tweens;
 /// </summary>
 internal struct TweenMotion
 {
-    /// <summary>The clock at which the progress is <see cref="ProgressAtOrigin"/>.</summary>
+    /// <summary>The clock at which the progress is 0.</summary>
     internal double Origin;
-
-    internal double ProgressAtOrigin;
 
     /// <summary>Progress per second of the clock; negative where the value runs back (a yoyo, a sequence going back).</summary>
     internal double Slope;
@@ -23,12 +21,28 @@ internal struct TweenMotion
     internal object? Written;
 
     internal TweenProperty Property;
-    internal Ease Ease;
+
+    // One byte rather than the enum's four keeps a window within two cache lines.
+    private byte _ease;
+
     internal bool Slerps;
+
+    internal Ease Ease
+    {
+        readonly get => (Ease)_ease;
+        set => _ease = (byte)value;
+    }
+
+    /// <summary>Sets the line through <paramref name="progress"/> at <paramref name="clock"/> rising by <paramref name="slope"/> a second.</summary>
+    internal void SetLine(double clock, double progress, double slope)
+    {
+        Slope = slope;
+        Origin = slope != 0d ? clock - progress / slope : clock;
+    }
 
     internal readonly void Draw(double clock)
     {
-        var progress = Eases.Evaluate(Ease, (float)(ProgressAtOrigin + (clock - Origin) * Slope));
+        var progress = Eases.Evaluate(Ease, (float)((clock - Origin) * Slope));
         TweenValues.Apply(Property, Written, TweenValues.Interpolate(Start, End, Slerps, progress));
     }
 }

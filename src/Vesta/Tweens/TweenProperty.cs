@@ -1,7 +1,7 @@
 namespace Vesta.Tweens;
 
 /// <summary>What a tween writes each frame. Transform properties are read and written directly, without delegates.</summary>
-internal enum TweenProperty
+internal enum TweenProperty : byte
 {
     /// <summary>Nothing: a delayed call.</summary>
     None,

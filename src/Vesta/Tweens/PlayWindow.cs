@@ -1,0 +1,34 @@
+namespace Vesta.Tweens;
+
+/// <summary>
+/// The engine's copy of what a playing tween or sequence needs on a frame inside its open window, kept in one dense
+/// array beside the active playables so such a frame reads no playable at all. While the window is open its
+/// <see cref="Clock"/> is the playable's time; closing the window hands the time back.
+/// </summary>
+internal struct PlayWindow
+{
+    internal static readonly PlayWindow Closed = new() { From = double.PositiveInfinity, Until = double.NegativeInfinity };
+
+    /// <summary>The playable's time, delay included, while the window is open.</summary>
+    internal double Clock;
+
+    /// <summary>Frames whose clock lies strictly between these draw only the motions.</summary>
+    internal double From;
+
+    internal double Until;
+
+    /// <summary>The world's liveness epoch when the window opened: a death since then closes it.</summary>
+    internal int Epoch;
+
+    /// <summary>The version of the playable in this slot, so a fault can tell whether it is still the same one.</summary>
+    internal int Version;
+
+    internal bool IsOpen;
+    internal bool Unscaled;
+
+    /// <summary>A sequence drawing more than <see cref="Motion"/>: the rest are its own.</summary>
+    internal bool HasMoreMotions;
+
+    /// <summary>The (first) value drawn in the window; a window that draws nothing holds a motion that writes nothing.</summary>
+    internal TweenMotion Motion;
+}
