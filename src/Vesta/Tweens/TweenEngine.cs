@@ -33,6 +33,12 @@ public sealed class TweenEngine : IFrameSystem
 
     public int Order => 0;
 
+    /// <summary>
+    /// False makes every frame a full one. Frames inside windows show the same values; this exists so that can be
+    /// checked, and to rule the windows out when looking into a fault.
+    /// </summary>
+    internal bool OpensWindows { get; set; } = true;
+
     /// <summary>Tween instances the pool holds (free or in use); grows past the set capacity when the game needs more.</summary>
     public int TweenCapacity { get; private set; }
 
@@ -320,7 +326,7 @@ public sealed class TweenEngine : IFrameSystem
         playable.Elapsed += delta;
         if (!playable.Render(playable.Elapsed))
         {
-            if (playable.Version == version && playable.Slot >= 0)
+            if (playable.Version == version && playable.Slot >= 0 && OpensWindows)
             {
                 OpenWindow(playable, world);
             }

@@ -3,7 +3,7 @@ using Vesta.Tweens;
 namespace Vesta.Tests.Tweens;
 
 /// <summary>
-/// Frames inside a cycle are drawn from copies of a tween's settings, so every change made while it plays must show
+/// Frames inside a window are drawn from copies of a tween's settings, so every change made while it plays must show
 /// on the very next frame, and a setter that ends what it belongs to must stop the drawing at once.
 /// </summary>
 public class MidPlayChangeTests
