@@ -26,9 +26,20 @@ internal struct PlayWindow
     internal bool IsOpen;
     internal bool Unscaled;
 
-    /// <summary>A sequence drawing more than <see cref="Motion"/>: the rest are its own.</summary>
-    internal bool HasMoreMotions;
+    /// <summary>
+    /// Values drawn: up to two are held here; a sequence drawing more holds the rest itself. A window that draws
+    /// nothing holds a motion that writes nothing.
+    /// </summary>
+    internal byte MotionCount;
 
-    /// <summary>The (first) value drawn in the window; a window that draws nothing holds a motion that writes nothing.</summary>
     internal TweenMotion Motion;
+    internal TweenMotion SecondMotion;
+
+    /// <summary>Ends the window; the motions stay, so a frame that closes it part way still draws the rest.</summary>
+    internal void Close()
+    {
+        From = double.PositiveInfinity;
+        Until = double.NegativeInfinity;
+        IsOpen = false;
+    }
 }

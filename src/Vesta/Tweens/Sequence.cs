@@ -32,7 +32,28 @@ internal sealed class Sequence : Playable
     internal double LastStart => _lastStart;
 
     internal void InsertAt(double time, Tween tween) =>
-        AddStep(new SequenceStep { StartTime = time, Length = tween.TotalDuration, Tween = tween, TweenVersion = tween.Version });
+        AddStep(new SequenceStep
+        {
+            StartTime = time,
+            Length = tween.TotalDuration,
+            Tween = tween,
+            TweenVersion = tween.Version,
+            CycleStart = time + tween.Delay,
+            CycleLength = tween.Length,
+            InverseCycleLength = tween.InverseLength,
+        });
+
+    /// <summary>Marks the step of <paramref name="tween"/> as killed, so the timeline skips it from now on.</summary>
+    internal void Silence(Tween tween)
+    {
+        foreach (ref var step in _steps.AsSpan(0, _stepCount))
+        {
+            if (step.Tween == tween)
+            {
+                step.Silenced = true;
+            }
+        }
+    }
 
     internal void AppendInterval(double seconds) => Length += seconds;
 
@@ -124,14 +145,13 @@ internal sealed class Sequence : Playable
                 continue;
             }
 
-            var cycleStart = step.StartTime + tween.Delay;
-            Bound(cycleStart, reached, ref lo, ref hi);
+            Bound(step.CycleStart, reached, ref lo, ref hi);
             Bound(step.EndTime, reached, ref lo, ref hi);
-            if (tween.Length > 0d && reached > cycleStart && reached < step.EndTime)
+            if (step.CycleLength > 0d && reached > step.CycleStart && reached < step.EndTime)
             {
-                var turn = cycleStart + Math.Floor((reached - cycleStart) * tween.InverseLength) * tween.Length;
+                var turn = step.CycleStart + Math.Floor((reached - step.CycleStart) * step.InverseCycleLength) * step.CycleLength;
                 Bound(turn, reached, ref lo, ref hi);
-                Bound(turn + tween.Length, reached, ref lo, ref hi);
+                Bound(turn + step.CycleLength, reached, ref lo, ref hi);
             }
         }
 
@@ -140,7 +160,7 @@ internal sealed class Sequence : Playable
         _motionCount = 0;
         foreach (ref readonly var step in steps)
         {
-            if (step.Tween is not { } tween || !step.IsPlayable || step.StartTime + tween.Delay > lo || step.EndTime < hi)
+            if (step.Tween is not { } tween || !step.IsPlayable || step.CycleStart > lo || step.EndTime < hi)
             {
                 continue;
             }
@@ -153,19 +173,18 @@ internal sealed class Sequence : Playable
                 return false;
             }
 
-            var cycleStart = step.StartTime + tween.Delay;
             // Every turn of the step's cycles is an event, so the window's middle tells the cycle it is in.
-            var turn = Math.Floor(((lo + hi) / 2d - cycleStart) * tween.InverseLength);
+            var turn = Math.Floor(((lo + hi) / 2d - step.CycleStart) * step.InverseCycleLength);
             var backwards = tween.RunsBackwards((int)turn);
-            var progress = (position - (cycleStart + turn * tween.Length)) * tween.InverseLength;
-            var slope = direction * tween.InverseLength;
-            if (drawn > 0 && _motionCount == _motions.Length)
+            var progress = (position - (step.CycleStart + turn * step.CycleLength)) * step.InverseCycleLength;
+            var slope = direction * step.InverseCycleLength;
+            if (drawn > 1 && _motionCount == _motions.Length)
             {
                 Array.Resize(ref _motions, _motions.Length * 2);
             }
 
-            // The first motion goes in the window itself; a frame reaches the sequence only for the others.
-            ref var motion = ref drawn == 0 ? ref window.Motion : ref _motions[_motionCount++];
+            // The first two motions go in the window itself; a frame reaches the sequence only for more.
+            ref var motion = ref drawn == 0 ? ref window.Motion : ref drawn == 1 ? ref window.SecondMotion : ref _motions[_motionCount++];
             tween.SetMotion(ref motion, Elapsed, backwards ? 1d - progress : progress, backwards ? -slope : slope);
             drawn++;
         }
@@ -180,11 +199,11 @@ internal sealed class Sequence : Playable
         var last = Elapsed + (direction > 0d ? hi - Epsilon - position : position - lo - Epsilon);
         window.From = Math.Max(from, first);
         window.Until = Math.Min(until, last);
-        window.HasMoreMotions = _motionCount > 0;
+        window.MotionCount = (byte)Math.Min(drawn, 3);
         return true;
     }
 
-    /// <summary>Draws the motions of the open window after the one the window holds; callers compare <see cref="Playable.Version"/>.</summary>
+    /// <summary>Draws the motions of the open window after the two the window holds; callers compare <see cref="Playable.Version"/>.</summary>
     internal void DrawMoreMotions(double clock)
     {
         var version = Version;

@@ -12,6 +12,14 @@ internal struct SequenceStep
     internal int TweenVersion;
     internal Action? Callback;
 
+    // Copies of the tween's timing, fixed once it is a step, so looking for a window reads only the timeline.
+    internal double CycleStart;
+    internal double CycleLength;
+    internal double InverseCycleLength;
+
+    /// <summary>The tween was killed inside the sequence (by its handle or its target): the sequence skips it.</summary>
+    internal bool Silenced;
+
     /// <summary>The playhead has reached the step (started, for a tween; fired, for a callback) in this pass.</summary>
     internal bool Reached;
 
@@ -20,6 +28,5 @@ internal struct SequenceStep
 
     internal readonly double EndTime => StartTime + Length;
 
-    /// <summary>False once the tween was killed inside the sequence (by its handle or its target): the sequence skips it.</summary>
-    internal readonly bool IsPlayable => Tween is null || Tween.Version == TweenVersion;
+    internal readonly bool IsPlayable => !Silenced;
 }

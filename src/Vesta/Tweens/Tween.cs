@@ -104,7 +104,7 @@ internal sealed class Tween : Playable
         SetMotion(ref window.Motion, Delay + cycle * Length, backwards ? 1d : 0d, backwards ? -InverseLength : InverseLength);
         window.From = from;
         window.Until = until;
-        window.HasMoreMotions = false;
+        window.MotionCount = 1;
         return true;
     }
 

@@ -221,7 +221,7 @@ public sealed class TweenEngine : IFrameSystem
         if (window.IsOpen)
         {
             playable.Elapsed = window.Clock;
-            window = PlayWindow.Closed with { Version = window.Version };
+            window.Close();
         }
     }
 
@@ -230,6 +230,11 @@ public sealed class TweenEngine : IFrameSystem
     {
         _targets.Remove(step);
         step.CloseWindow();
+        if (step is Tween tween)
+        {
+            tween.Owner?.Silence(tween);
+        }
+
         step.Version++;
     }
 
@@ -288,12 +293,12 @@ public sealed class TweenEngine : IFrameSystem
             if (clock > window.From && clock < window.Until && window.Epoch == lifecycle.LivenessEpoch)
             {
                 window.Clock = clock;
-                var more = window.HasMoreMotions;
+                var motions = window.MotionCount;
+                var version = window.Version;
                 window.Motion.Draw(clock);
-                // Looked up after the first draw: a setter may have ended the sequence.
-                if (more && _active[i] is Sequence sequence)
+                if (motions > 1)
                 {
-                    sequence.DrawMoreMotions(clock);
+                    DrawMoreMotions(i, version, motions, clock);
                 }
 
                 continue;
@@ -309,6 +314,25 @@ public sealed class TweenEngine : IFrameSystem
             {
                 Advance(playable, playable.Unscaled ? unscaled : scaled, lifecycle);
             }
+        }
+    }
+
+    /// <summary>
+    /// Draws a sequence's motions after its first. Each draw may run a setter that ends the sequence or replaces the
+    /// arrays, so the slot is looked up again and its version compared before each.
+    /// </summary>
+    private void DrawMoreMotions(int slot, int version, byte motions, double clock)
+    {
+        ref var window = ref _windows[slot];
+        if (window.Version != version)
+        {
+            return;
+        }
+
+        window.SecondMotion.Draw(clock);
+        if (motions > 2 && _windows[slot].Version == version && _active[slot] is Sequence sequence)
+        {
+            sequence.DrawMoreMotions(clock);
         }
     }
 
@@ -359,7 +383,7 @@ public sealed class TweenEngine : IFrameSystem
         }
         else
         {
-            window = PlayWindow.Closed with { Version = window.Version };
+            window.Close();
         }
     }
 
