@@ -3,12 +3,11 @@ namespace Vesta.Tweens;
 /// <summary>
 /// The engine's copy of what a playing tween or sequence needs on a frame inside its open window, kept in one dense
 /// array beside the active playables so such a frame reads no playable at all. While the window is open its
-/// <see cref="Clock"/> is the playable's time; closing the window hands the time back.
+/// <see cref="Clock"/> is the playable's time; closing the window hands the time back. The default window is closed
+/// (no clock lies strictly between 0 and 0), so a free slot is just a cleared one.
 /// </summary>
 internal struct PlayWindow
 {
-    internal static readonly PlayWindow Closed = new() { From = double.PositiveInfinity, Until = double.NegativeInfinity };
-
     /// <summary>The playable's time, delay included, while the window is open.</summary>
     internal double Clock;
 

@@ -403,7 +403,8 @@ public sealed class TweenEngine : IFrameSystem
         }
 
         playable.Slot = _count;
-        _windows[_count] = PlayWindow.Closed with { Version = playable.Version };
+        // Slots past the last are clear, so only the version needs setting.
+        _windows[_count].Version = playable.Version;
         _active[_count++] = playable;
     }
 
@@ -421,7 +422,7 @@ public sealed class TweenEngine : IFrameSystem
         }
 
         _active[playable.Slot] = null;
-        _windows[playable.Slot] = PlayWindow.Closed;
+        _windows[playable.Slot] = default;
         playable.Slot = -1;
         _holes++;
     }
@@ -463,8 +464,14 @@ public sealed class TweenEngine : IFrameSystem
     /// <summary>Closes the holes left by released playables, keeping the order in which they were created.</summary>
     private void Compact()
     {
-        var write = 0;
-        for (var read = 0; read < _count; read++)
+        // Slots before the first hole stay where they are.
+        var write = Array.IndexOf(_active, null, 0, _count);
+        if (write < 0)
+        {
+            write = _count;
+        }
+
+        for (var read = write + 1; read < _count; read++)
         {
             if (_active[read] is { } playable)
             {
@@ -475,7 +482,7 @@ public sealed class TweenEngine : IFrameSystem
         }
 
         Array.Clear(_active, write, _count - write);
-        _windows.AsSpan(write, _count - write).Fill(PlayWindow.Closed);
+        Array.Clear(_windows, write, _count - write);
         _count = write;
         _holes = 0;
     }
