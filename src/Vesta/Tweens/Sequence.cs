@@ -13,6 +13,7 @@ internal sealed class Sequence : Playable
 
     private SequenceStep[] _steps = new SequenceStep[8];
     private int _stepCount;
+    private readonly TimelineSpans _spans = new();
 
     /// <summary>Steps before this index are finished or killed, so a forward move starts here.</summary>
     private int _firstOpen;
@@ -111,12 +112,12 @@ internal sealed class Sequence : Playable
         _position = 0d;
         Array.Clear(_motions, 0, _motionCount);
         _motionCount = 0;
+        _spans.Clear();
     }
 
     /// <remarks>
-    /// The events of a timeline lie at its steps' starts and ends, the ends of their delays and cycles, and its
-    /// callbacks. An event at most <see cref="Playable.Epsilon"/> ahead of the playhead has been played (a full frame
-    /// reaches it early), so the window lies between the last event played and the next one, clear of both by
+    /// An event (see <see cref="TimelineSpans"/>) at most <see cref="Playable.Epsilon"/> ahead of the playhead has been
+    /// played (a full frame reaches it early), so the window lies between the last event played and the next one, clear of both by
     /// <see cref="Playable.Epsilon"/>, in the sequence's current cycle. The playhead's own position is left as the
     /// full frame set it: inside the window it only ever moves on in the direction the next full frame takes.
     /// </remarks>
@@ -127,40 +128,21 @@ internal sealed class Sequence : Playable
             return false;
         }
 
-        var position = _position;
-        var reached = position + Epsilon;
-        var lo = double.NegativeInfinity;
-        var hi = double.PositiveInfinity;
-        var steps = _steps.AsSpan(0, _stepCount);
-        foreach (ref readonly var step in steps)
+        if (!_spans.IsMade)
         {
-            if (!step.IsPlayable)
-            {
-                continue;
-            }
-
-            Bound(step.StartTime, reached, ref lo, ref hi);
-            if (step.Tween is not { } tween)
-            {
-                continue;
-            }
-
-            Bound(step.CycleStart, reached, ref lo, ref hi);
-            Bound(step.EndTime, reached, ref lo, ref hi);
-            if (step.CycleLength > 0d && reached > step.CycleStart && reached < step.EndTime)
-            {
-                var turn = step.CycleStart + Math.Floor((reached - step.CycleStart) * step.InverseCycleLength) * step.CycleLength;
-                Bound(turn, reached, ref lo, ref hi);
-                Bound(turn + step.CycleLength, reached, ref lo, ref hi);
-            }
+            _spans.Make(_steps.AsSpan(0, _stepCount));
         }
 
+        var position = _position;
+        var steps = _steps;
+        var span = _spans.Find(position + Epsilon, out var lo, out var hi);
         var direction = RunsBackwards(cycle) ? -1d : 1d;
         var drawn = 0;
         _motionCount = 0;
-        foreach (ref readonly var step in steps)
+        foreach (var index in _spans.StepsOf(span))
         {
-            if (step.Tween is not { } tween || !step.IsPlayable || step.CycleStart > lo || step.EndTime < hi)
+            ref readonly var step = ref steps[index];
+            if (!step.IsPlayable || step.Tween is not { } tween)
             {
                 continue;
             }
@@ -214,19 +196,6 @@ internal sealed class Sequence : Playable
             {
                 return;
             }
-        }
-    }
-
-    /// <summary>Narrows the window to the events on either side of the playhead.</summary>
-    private static void Bound(double time, double reached, ref double lo, ref double hi)
-    {
-        if (time <= reached)
-        {
-            lo = Math.Max(lo, time);
-        }
-        else
-        {
-            hi = Math.Min(hi, time);
         }
     }
 

@@ -65,6 +65,19 @@ public class WindowedFrameTests
             e.DelayedCall(0.9f, () => paused.Play());
             e.DelayedCall(1.2f, () => paused.SetEase(Ease.InCubic));
         },
+        ["a long sequence restarted part way"] = (e, t, log) =>
+        {
+            var sequence = e.Sequence();
+            for (var i = 0; i < 12; i++)
+            {
+                sequence.Append(e.MoveX(t[i % 4], i, 0.1f + i % 3 * 0.05f));
+                sequence.Join(e.Scale(t[(i + 1) % 4], 1f + i * 0.1f, 0.12f).SetLoops(2, LoopType.Yoyo));
+            }
+
+            sequence.SetLoops(-1, LoopType.Yoyo);
+            e.DelayedCall(1.3f, () => sequence.Restart());
+            e.DelayedCall(2.9f, () => log.Add("late"));
+        },
     };
 
     [Theory]
