@@ -39,6 +39,9 @@ public sealed class TweenEngine : IFrameSystem
     /// </summary>
     internal bool OpensWindows { get; set; } = true;
 
+    /// <summary>Frames of a playable that took the full path rather than a window, counted since the engine was made.</summary>
+    internal long FullFrames { get; private set; }
+
     /// <summary>Tween instances the pool holds (free or in use); grows past the set capacity when the game needs more.</summary>
     public int TweenCapacity { get; private set; }
 
@@ -346,6 +349,7 @@ public sealed class TweenEngine : IFrameSystem
             return;
         }
 
+        FullFrames++;
         var version = playable.Version;
         playable.Elapsed += delta;
         if (!playable.Render(playable.Elapsed))

@@ -104,6 +104,28 @@ public class WindowedFrameTests
         Assert.NotEmpty(full.Log);
     }
 
+    /// <summary>Windows only pay off if they are used: a playable takes full frames at its events and the frame after a loop.</summary>
+    [Fact]
+    public void OnlyFramesAtEventsAreFullOnes()
+    {
+        var f = new TweenFixture();
+        var t = f.NewTransform();
+        f.Tweens.Sequence()
+            .Append(f.Tweens.Scale(t, 1.2f, 0.25f))
+            .Join(f.Tweens.MoveLocalY(t, 1f, 0.25f))
+            .Append(f.Tweens.Scale(t, 1f, 0.25f).SetLoops(2, LoopType.Yoyo))
+            .SetLoops(-1);
+        f.Tweens.MoveX(t, 1f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        f.Host.Step(1);
+
+        var before = f.Tweens.FullFrames;
+        f.Host.Step(3 * 45);
+
+        // Three cycles of 0.75 s, each with the sequence's events at 0.25 s and 0.5 s (the yoyo's turn) and its loop
+        // (the frame on the end, then the one that starts again); the tween turns four times in the 2.25 s.
+        Assert.Equal(3 * 4 + 4, f.Tweens.FullFrames - before);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual, string what) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{what}: expected {expected}, got {actual}");
 
