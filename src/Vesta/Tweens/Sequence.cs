@@ -159,7 +159,7 @@ internal sealed class Sequence : Playable
             var turn = Math.Floor(((lo + hi) / 2d - step.CycleStart) * step.InverseCycleLength);
             var backwards = tween.RunsBackwards((int)turn);
             var progress = (position - (step.CycleStart + turn * step.CycleLength)) * step.InverseCycleLength;
-            var slope = direction * step.InverseCycleLength;
+            var slope = backwards ? -direction : direction;
             if (drawn > 1 && _motionCount == _motions.Length)
             {
                 Array.Resize(ref _motions, _motions.Length * 2);
@@ -167,7 +167,8 @@ internal sealed class Sequence : Playable
 
             // The first two motions go in the window itself; a frame reaches the sequence only for more.
             ref var motion = ref drawn == 0 ? ref window.Motion : ref drawn == 1 ? ref window.SecondMotion : ref _motions[_motionCount++];
-            tween.SetMotion(ref motion, Elapsed, backwards ? 1d - progress : progress, backwards ? -slope : slope);
+            // The progress runs one cycle length per unit, forwards or back, so its origin needs no division.
+            tween.SetMotion(ref motion, Elapsed - (backwards ? 1d - progress : progress) * slope * step.CycleLength, slope * step.InverseCycleLength);
             drawn++;
         }
 

@@ -101,17 +101,19 @@ internal sealed class Tween : Playable
         }
 
         var backwards = RunsBackwards(cycle);
-        SetMotion(ref window.Motion, Delay + cycle * Length, backwards ? 1d : 0d, backwards ? -InverseLength : InverseLength);
+        var cycleStart = Delay + cycle * Length;
+        SetMotion(ref window.Motion, backwards ? cycleStart + Length : cycleStart, backwards ? -InverseLength : InverseLength);
         window.From = from;
         window.Until = until;
         window.MotionCount = 1;
         return true;
     }
 
-    /// <summary>Fills <paramref name="motion"/> with this tween's values, at <paramref name="progress"/> on <paramref name="clock"/> and rising by <paramref name="slope"/> a second.</summary>
-    internal void SetMotion(ref TweenMotion motion, double clock, double progress, double slope)
+    /// <summary>Fills <paramref name="motion"/> with this tween's values, its progress 0 at <paramref name="origin"/> and rising by <paramref name="slope"/> a second.</summary>
+    internal void SetMotion(ref TweenMotion motion, double origin, double slope)
     {
-        motion.SetLine(clock, progress, slope);
+        motion.Origin = origin;
+        motion.Slope = slope;
         motion.Start = Start;
         motion.End = End;
         motion.Written = _written;

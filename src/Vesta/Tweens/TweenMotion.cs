@@ -33,13 +33,6 @@ internal struct TweenMotion
         set => _ease = (byte)value;
     }
 
-    /// <summary>Sets the line through <paramref name="progress"/> at <paramref name="clock"/> rising by <paramref name="slope"/> a second.</summary>
-    internal void SetLine(double clock, double progress, double slope)
-    {
-        Slope = slope;
-        Origin = slope != 0d ? clock - progress / slope : clock;
-    }
-
     internal readonly void Draw(double clock)
     {
         var progress = Eases.Evaluate(Ease, (float)((clock - Origin) * Slope));
