@@ -125,8 +125,22 @@ internal abstract class Playable
     internal bool TargetKnownAliveIn(Lifecycle world) =>
         LiveTarget is null || (_targetLifecycle == world && _targetAliveAt == world.LivenessEpoch);
 
-    /// <summary>Makes the next frame a full one (for a step: its sequence's next frame).</summary>
-    internal void CloseWindow() => Engine.CloseWindow(Owner ?? this);
+    /// <summary>
+    /// Makes the next frame a full one (for a step: its sequence's next frame). A step's sequence also hands the
+    /// step's state back to it, since whatever closes the window is about to read or change that state.
+    /// </summary>
+    internal void CloseWindow()
+    {
+        if (Owner is { } sequence)
+        {
+            sequence.HandBack(this);
+            Engine.CloseWindow(sequence);
+        }
+        else
+        {
+            Engine.CloseWindow(this);
+        }
+    }
 
     /// <summary>
     /// After a full frame, fills <paramref name="window"/> up to the next event (its span, epoch and motions) if the
@@ -181,51 +195,7 @@ internal abstract class Playable
 
         // A frame that lands on the start (of a step, after a delay) shows the start exactly.
         var cycleTime = time - Delay < Epsilon ? 0d : time - Delay;
-        var length = Length;
-        bool done;
-        int cycle;
-        double local;
-        double fraction;
-        if (length <= 0d)
-        {
-            done = true;
-            cycle = IsEndless ? 0 : Loops - 1;
-            local = 0d;
-            fraction = 1d;
-        }
-        else if (!IsEndless && cycleTime >= length * Loops - Epsilon)
-        {
-            done = true;
-            cycle = Loops - 1;
-            local = length;
-            fraction = 1d;
-        }
-        else if (Loops == 1)
-        {
-            // Inside the only cycle there are no cycles to count.
-            done = false;
-            cycle = 0;
-            local = cycleTime;
-            fraction = cycleTime * _inverseLength;
-        }
-        else
-        {
-            done = false;
-            // Floor keeps the int conversion off the chain that computes the values.
-            var cycles = cycleTime * _inverseLength;
-            var whole = Math.Floor(cycles);
-            cycle = (int)whole;
-            local = cycleTime - whole * length;
-            fraction = cycles - whole;
-            if (cycle > 0 && local <= Epsilon)
-            {
-                // A frame on a cycle boundary shows the end of the earlier cycle, so a turn shows its value exactly.
-                cycle--;
-                local = length;
-                fraction = 1d;
-            }
-        }
-
+        var done = CycleClock.Locate(cycleTime, Length, _inverseLength, Loops, out var cycle, out var local, out var fraction);
         if (UpdateCallback is null)
         {
             Seek(cycle, local, fraction);
@@ -273,7 +243,7 @@ internal abstract class Playable
     }
 
     /// <summary>The position within a cycle after the loop direction: yoyo cycles with an odd index run backwards.</summary>
-    internal bool RunsBackwards(int cycle) => LoopType == LoopType.Yoyo && (cycle & 1) == 1;
+    internal bool RunsBackwards(int cycle) => CycleClock.RunsBackwards(LoopType, cycle);
 
     protected abstract void CaptureStart();
 
@@ -316,7 +286,7 @@ internal abstract class Playable
         return Version == version;
     }
 
-    private void EnsureCaptured()
+    internal void EnsureCaptured()
     {
         if (!Captured)
         {

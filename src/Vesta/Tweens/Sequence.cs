@@ -42,6 +42,9 @@ internal sealed class Sequence : Playable
             CycleStart = time + tween.Delay,
             CycleLength = tween.Length,
             InverseCycleLength = tween.InverseLength,
+            Delay = tween.Delay,
+            Loops = tween.Loops,
+            LoopType = tween.LoopType,
         });
 
     /// <summary>Marks the step of <paramref name="tween"/> as killed, so the timeline skips it from now on.</summary>
@@ -68,6 +71,48 @@ internal sealed class Sequence : Playable
         _cycle = 0;
         _position = 0d;
         _firstOpen = 0;
+        foreach (ref var step in _steps.AsSpan(0, _stepCount))
+        {
+            if (step.IsPlayable && step.Tween is { IsPlainStep: true } tween && tween.Version == step.TweenVersion)
+            {
+                Hold(ref step, tween);
+            }
+        }
+    }
+
+    /// <summary>Takes the state of a step's tween into the step, so the timeline plays it without visiting the tween.</summary>
+    private static void Hold(ref SequenceStep step, Tween tween)
+    {
+        step.Held = true;
+        step.StartFired = tween.StartFired;
+        step.Captured = tween.Captured;
+        step.Completed = tween.Completed;
+        step.Elapsed = tween.Elapsed;
+        step.Target = tween.LiveTarget;
+        tween.SetMotion(ref step.Values, 0d, 0d);
+        tween.HeldByStep = true;
+    }
+
+    /// <summary>Gives a held step's state back to its tween, which plays the step from then on.</summary>
+    internal void HandBack(Playable stepTween)
+    {
+        if (stepTween is not Tween { HeldByStep: true } tween)
+        {
+            return;
+        }
+
+        tween.HeldByStep = false;
+        foreach (ref var step in _steps.AsSpan(0, _stepCount))
+        {
+            if (step.Held && step.Tween == tween)
+            {
+                step.Held = false;
+                tween.StartFired = step.StartFired;
+                tween.Captured = step.Captured;
+                tween.Completed = step.Completed;
+                tween.Elapsed = step.Elapsed;
+            }
+        }
     }
 
     protected override void Seek(int cycle, double local, double fraction)
@@ -135,31 +180,26 @@ internal sealed class Sequence : Playable
 
         var position = _position;
         var steps = _steps;
-        var span = _spans.Find(position + Epsilon, out var lo, out var hi);
+        ref readonly var span = ref _spans.Find(position + Epsilon);
         var direction = RunsBackwards(cycle) ? -1d : 1d;
         var drawn = 0;
         _motionCount = 0;
-        foreach (var index in _spans.StepsOf(span))
+        foreach (ref readonly var drawnStep in _spans.StepsOf(span))
         {
-            ref readonly var step = ref steps[index];
+            ref readonly var step = ref steps[drawnStep.Index];
             if (!step.IsPlayable || step.Tween is not { } tween)
             {
                 continue;
             }
 
             // A step drawing throughout the window; one that a full frame has not brought to that state keeps it shut.
-            if (!step.Reached || step.Finished || !tween.StartFired || !tween.Captured || tween.UpdateCallback is not null
-                || (tween.LiveTarget != LiveTarget && (tween.TargetIsDead || !tween.TargetKnownAliveIn(world))))
+            if (!step.Reached || step.Finished || !PlaysSteadily(step, tween, world))
             {
                 _motionCount = 0;
                 return false;
             }
 
-            // Every turn of the step's cycles is an event, so the window's middle tells the cycle it is in.
-            var turn = Math.Floor(((lo + hi) / 2d - step.CycleStart) * step.InverseCycleLength);
-            var backwards = tween.RunsBackwards((int)turn);
-            var progress = (position - (step.CycleStart + turn * step.CycleLength)) * step.InverseCycleLength;
-            var slope = backwards ? -direction : direction;
+            var slope = drawnStep.Backwards ? -direction : direction;
             if (drawn > 1 && _motionCount == _motions.Length)
             {
                 Array.Resize(ref _motions, _motions.Length * 2);
@@ -167,8 +207,19 @@ internal sealed class Sequence : Playable
 
             // The first two motions go in the window itself; a frame reaches the sequence only for more.
             ref var motion = ref drawn == 0 ? ref window.Motion : ref drawn == 1 ? ref window.SecondMotion : ref _motions[_motionCount++];
-            // The progress runs one cycle length per unit, forwards or back, so its origin needs no division.
-            tween.SetMotion(ref motion, Elapsed - (backwards ? 1d - progress : progress) * slope * step.CycleLength, slope * step.InverseCycleLength);
+            // The progress runs one cycle length per second of the playhead, so the clock where it is 0 follows from
+            // how far the playhead is into the step's cycle.
+            var intoCycle = position - drawnStep.TurnStart;
+            var origin = Elapsed - slope * (drawnStep.Backwards ? step.CycleLength - intoCycle : intoCycle);
+            if (step.Held)
+            {
+                motion.SetFrom(step.Values, origin, slope * step.InverseCycleLength);
+            }
+            else
+            {
+                tween.SetMotion(ref motion, origin, slope * step.InverseCycleLength);
+            }
+
             drawn++;
         }
 
@@ -178,13 +229,22 @@ internal sealed class Sequence : Playable
         }
 
         // The clock moves the playhead by the same amount, forwards or back.
-        var first = Elapsed + (direction > 0d ? lo + Epsilon - position : position - hi + Epsilon);
-        var last = Elapsed + (direction > 0d ? hi - Epsilon - position : position - lo - Epsilon);
+        var first = Elapsed + (direction > 0d ? span.Lo + Epsilon - position : position - span.Hi + Epsilon);
+        var last = Elapsed + (direction > 0d ? span.Hi - Epsilon - position : position - span.Lo - Epsilon);
         window.From = Math.Max(from, first);
         window.Until = Math.Min(until, last);
         window.MotionCount = (byte)Math.Min(drawn, 3);
         return true;
     }
+
+    /// <summary>A reached step whose tween plays on steadily: started, with no per-frame callback, its own target known to be alive.</summary>
+    private bool PlaysSteadily(in SequenceStep step, Tween tween, Lifecycle world) =>
+        step.Held
+            ? step.StartFired && step.Captured && (step.Target == LiveTarget || TargetStaysAlive(tween, world))
+            : tween.StartFired && tween.Captured && tween.UpdateCallback is null
+                && (tween.LiveTarget == LiveTarget || TargetStaysAlive(tween, world));
+
+    private static bool TargetStaysAlive(Tween tween, Lifecycle world) => !tween.TargetIsDead && tween.TargetKnownAliveIn(world);
 
     /// <summary>Draws the motions of the open window after the two the window holds; callers compare <see cref="Playable.Version"/>.</summary>
     internal void DrawMoreMotions(double clock)
@@ -259,7 +319,7 @@ internal sealed class Sequence : Playable
             }
 
             // The engine already checks the sequence's own target; a step on another target is checked here.
-            if (step.Tween is { } stepTween && stepTween.LiveTarget != LiveTarget && stepTween.TargetIsDead)
+            if (step.Tween is { } stepTween && (step.Held ? step.Target : stepTween.LiveTarget) != LiveTarget && stepTween.TargetIsDead)
             {
                 Engine.Silence(stepTween);
                 continue;
@@ -270,6 +330,17 @@ internal sealed class Sequence : Playable
             {
                 step.Finished = true;
                 step.Callback!.Invoke();
+            }
+            else if (step.Held)
+            {
+                // Runs no game code, so nothing here can end the sequence.
+                if (PlayHeld(ref step, Math.Clamp(to - step.StartTime, 0d, step.Length)))
+                {
+                    step.Finished = true;
+                    step.Completed = true;
+                }
+
+                continue;
             }
             else
             {
@@ -319,6 +390,12 @@ internal sealed class Sequence : Playable
             }
 
             var local = Math.Clamp(to - step.StartTime, 0d, step.Length);
+            if (step.Held)
+            {
+                MoveHeldBack(ref step, local, before);
+                continue;
+            }
+
             if (local < tween.Delay - Epsilon || before)
             {
                 tween.Rewind();
@@ -334,6 +411,56 @@ internal sealed class Sequence : Playable
             {
                 return;
             }
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="Playable.Render"/> does for a held step's tween at <paramref name="local"/> seconds into the
+    /// step; true once its last cycle has ended.
+    /// </summary>
+    private static bool PlayHeld(ref SequenceStep step, double local)
+    {
+        step.Elapsed = local;
+        if (local + Epsilon < step.Delay)
+        {
+            return false;
+        }
+
+        if (!step.StartFired)
+        {
+            if (!step.Captured)
+            {
+                var tween = step.Tween!;
+                tween.EnsureCaptured();
+                step.Captured = true;
+                step.Values.Start = tween.Start;
+            }
+
+            step.StartFired = true;
+        }
+
+        var cycleTime = local - step.Delay < Epsilon ? 0d : local - step.Delay;
+        var done = CycleClock.Locate(cycleTime, step.CycleLength, step.InverseCycleLength, step.Loops, out var cycle, out _, out var fraction);
+        step.Values.Show(CycleClock.RunsBackwards(step.LoopType, cycle) ? 1d - fraction : fraction);
+        return done;
+    }
+
+    /// <summary>A move back over a held step: it rewinds to its start when the playhead is before it or in its delay.</summary>
+    private static void MoveHeldBack(ref SequenceStep step, double local, bool before)
+    {
+        step.Completed = false;
+        if (local < step.Delay - Epsilon || before)
+        {
+            step.Elapsed = 0d;
+            step.StartFired = false;
+            if (step.Captured)
+            {
+                step.Values.Show(0d);
+            }
+        }
+        else
+        {
+            PlayHeld(ref step, local);
         }
     }
 }

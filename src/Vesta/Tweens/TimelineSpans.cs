@@ -11,9 +11,9 @@ internal sealed class TimelineSpans
     private double[] _events = new double[16];
     private int _eventCount;
 
-    /// <summary>Where each span's steps begin in <see cref="_spanSteps"/>; span k lies between events k - 1 and k.</summary>
-    private int[] _spanFirst = new int[18];
-    private int[] _spanSteps = new int[32];
+    /// <summary>Span k lies between events k - 1 and k; the first and last are open-ended.</summary>
+    private Span[] _spans = new Span[17];
+    private DrawnStep[] _drawn = new DrawnStep[32];
     private int _cursor;
 
     internal bool IsMade { get; private set; }
@@ -48,26 +48,30 @@ internal sealed class TimelineSpans
         }
 
         _eventCount = distinct;
-        EnsureLength(ref _spanFirst, _eventCount + 2);
+        EnsureLength(ref _spans, _eventCount + 1);
         var written = 0;
-        _spanFirst[0] = 0;
         for (var span = 0; span <= _eventCount; span++)
         {
+            var lo = span > 0 ? _events[span - 1] : double.NegativeInfinity;
+            var hi = span < _eventCount ? _events[span] : double.PositiveInfinity;
+            var first = written;
             // The spans before the first event and after the last are open-ended: no step draws throughout them.
             if (span > 0 && span < _eventCount)
             {
-                var (lo, hi) = (_events[span - 1], _events[span]);
                 for (var i = 0; i < steps.Length; i++)
                 {
-                    if (steps[i].Tween is not null && steps[i].CycleStart <= lo && steps[i].EndTime >= hi)
+                    ref readonly var step = ref steps[i];
+                    if (step.Tween is not null && step.CycleStart <= lo && step.EndTime >= hi)
                     {
-                        EnsureLength(ref _spanSteps, written + 1);
-                        _spanSteps[written++] = i;
+                        // Every turn of the step's cycles is an event, so the span's middle tells the cycle it is in.
+                        var turn = Math.Floor(((lo + hi) / 2d - step.CycleStart) * step.InverseCycleLength);
+                        EnsureLength(ref _drawn, written + 1);
+                        _drawn[written++] = new DrawnStep(i, step.CycleStart + turn * step.CycleLength, CycleClock.RunsBackwards(step.LoopType, (int)turn));
                     }
                 }
             }
 
-            _spanFirst[span + 1] = written;
+            _spans[span] = new Span(lo, hi, first, written - first);
         }
 
         _cursor = 0;
@@ -78,7 +82,7 @@ internal sealed class TimelineSpans
     /// The span a playhead that has played every event up to <paramref name="reached"/> is in, with the events on
     /// either side (infinite past the first or last).
     /// </summary>
-    internal int Find(double reached, out double lo, out double hi)
+    internal ref readonly Span Find(double reached)
     {
         var span = _cursor;
         if (!Holds(span, reached))
@@ -88,13 +92,11 @@ internal sealed class TimelineSpans
         }
 
         _cursor = span;
-        lo = span > 0 ? _events[span - 1] : double.NegativeInfinity;
-        hi = span < _eventCount ? _events[span] : double.PositiveInfinity;
-        return span;
+        return ref _spans[span];
     }
 
-    /// <summary>The indices of the steps that draw throughout <paramref name="span"/>.</summary>
-    internal ReadOnlySpan<int> StepsOf(int span) => _spanSteps.AsSpan(_spanFirst[span], _spanFirst[span + 1] - _spanFirst[span]);
+    /// <summary>The steps that draw throughout <paramref name="span"/>.</summary>
+    internal ReadOnlySpan<DrawnStep> StepsOf(in Span span) => _drawn.AsSpan(span.First, span.Count);
 
     internal void Clear()
     {
@@ -103,10 +105,9 @@ internal sealed class TimelineSpans
         IsMade = false;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private bool Holds(int span, double reached) =>
-        span >= 0 && span <= _eventCount
-        && (span == 0 || _events[span - 1] <= reached)
-        && (span == _eventCount || reached < _events[span]);
+        (uint)span <= (uint)_eventCount && _spans[span].Lo <= reached && reached < _spans[span].Hi;
 
     /// <summary>The number of events at or before <paramref name="reached"/>, which is the index of its span.</summary>
     private int Search(double reached)
@@ -134,4 +135,13 @@ internal sealed class TimelineSpans
             Array.Resize(ref array, Math.Max(length, array.Length * 2));
         }
     }
+
+    /// <summary>The times between two events, and where its steps lie in the drawn steps.</summary>
+    internal readonly record struct Span(double Lo, double Hi, int First, int Count);
+
+    /// <summary>
+    /// A step drawing throughout a span: the start of the cycle of the step the span lies in, and whether that cycle
+    /// runs backwards, both fixed by the timeline.
+    /// </summary>
+    internal readonly record struct DrawnStep(int Index, double TurnStart, bool Backwards);
 }

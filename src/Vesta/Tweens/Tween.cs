@@ -13,6 +13,9 @@ internal sealed class Tween : Playable
     internal Vector4 Start;
     internal Vector4 End;
     internal bool HasFrom;
+
+    /// <summary>Its sequence plays it from the step's own copy of its state (see <see cref="SequenceStep.Held"/>).</summary>
+    internal bool HeldByStep;
     private Transform? _transform;
     private Delegate? _getter;
 
@@ -87,6 +90,7 @@ internal sealed class Tween : Playable
         Start = default;
         End = default;
         HasFrom = false;
+        HeldByStep = false;
         _slerps = false;
         _transform = null;
         _getter = null;
@@ -121,6 +125,10 @@ internal sealed class Tween : Playable
         motion.Ease = Ease;
         motion.Slerps = _slerps;
     }
+
+    /// <summary>A tween its sequence may play from the step alone: its writes run no game code and it has no callbacks.</summary>
+    internal bool IsPlainStep =>
+        _written is Transform && StartCallback is null && UpdateCallback is null && CompleteCallback is null;
 
     private void Apply(in Vector4 value) => TweenValues.Apply(Property, _written, value);
 }

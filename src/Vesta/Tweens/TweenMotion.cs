@@ -33,9 +33,23 @@ internal struct TweenMotion
         set => _ease = (byte)value;
     }
 
-    internal readonly void Draw(double clock)
+    /// <summary>Takes the values of <paramref name="values"/>, its progress 0 at <paramref name="origin"/> and rising by <paramref name="slope"/> a second.</summary>
+    /// <remarks>Field by field: a whole copy of the struct compiles to a block move that is slower for its size.</remarks>
+    internal void SetFrom(in TweenMotion values, double origin, double slope)
     {
-        var progress = Eases.Evaluate(Ease, (float)((clock - Origin) * Slope));
-        TweenValues.Apply(Property, Written, TweenValues.Interpolate(Start, End, Slerps, progress));
+        Origin = origin;
+        Slope = slope;
+        Start = values.Start;
+        End = values.End;
+        Written = values.Written;
+        Property = values.Property;
+        _ease = values._ease;
+        Slerps = values.Slerps;
     }
+
+    internal readonly void Draw(double clock) => Show((clock - Origin) * Slope);
+
+    /// <summary>Writes the value at <paramref name="progress"/> (0 at the start, 1 at the end) before easing.</summary>
+    internal readonly void Show(double progress) =>
+        TweenValues.Apply(Property, Written, TweenValues.Interpolate(Start, End, Slerps, Eases.Evaluate(Ease, (float)progress)));
 }
