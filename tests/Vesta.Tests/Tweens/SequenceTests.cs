@@ -213,4 +213,64 @@ public class SequenceTests
         Assert.Throws<InvalidOperationException>(() => s.AppendInterval(1f));
         Assert.True(step.IsPlaying);
     }
+
+    /// <summary>
+    /// A sequence plays steps without callbacks from its own timeline. Each case plays the same timeline with plain
+    /// steps and with steps that a start callback keeps on their tweens, and compares every value on every frame,
+    /// through loops, delays, a handle that changes a step mid-play and one that completes a step.
+    /// </summary>
+    [Theory]
+    [InlineData(LoopType.Restart, false)]
+    [InlineData(LoopType.Yoyo, false)]
+    [InlineData(LoopType.Restart, true)]
+    [InlineData(LoopType.Yoyo, true)]
+    public void PlainStepsPlayAsTheirTweensWould(LoopType type, bool changedMidPlay)
+    {
+        var plain = new HeldStepRun(type, changedMidPlay, keptOnTweens: false);
+        var kept = new HeldStepRun(type, changedMidPlay, keptOnTweens: true);
+
+        for (var frame = 0; frame < 240; frame++)
+        {
+            plain.Fixture.Host.Step();
+            kept.Fixture.Host.Step();
+            Assert.Equal(kept.Target.LocalPosition, plain.Target.LocalPosition);
+            Assert.Equal(kept.Target.LocalScale, plain.Target.LocalScale);
+            Assert.Equal(kept.Log, plain.Log);
+        }
+
+        Assert.Contains("sequence end", plain.Log);
+    }
+
+    private sealed class HeldStepRun
+    {
+        public HeldStepRun(LoopType type, bool changedMidPlay, bool keptOnTweens)
+        {
+            var e = Fixture.Tweens;
+            Target = Fixture.NewTransform();
+            TweenHandle Step(TweenHandle step) => keptOnTweens ? step.OnStart(() => { }) : step;
+
+            var rise = Step(e.MoveLocalY(Target, 1f, 0.3f).SetEase(Ease.OutBack));
+            var grow = Step(e.Scale(Target, 2f, 0.2f).SetDelay(0.1f).SetLoops(3, LoopType.Yoyo));
+            var slide = Step(e.MoveLocalX(Target, -1f, 0.25f).SetEase(Ease.InOutSine));
+            e.Sequence()
+                .Append(rise)
+                .Join(grow)
+                .Append(slide)
+                .Append(Step(e.MoveLocalY(Target, 0f, 0.2f).SetEase(Ease.Linear)))
+                .SetLoops(3, type)
+                .OnComplete(() => Log.Add("sequence end"));
+            if (changedMidPlay)
+            {
+                e.DelayedCall(0.2f, () => rise.SetEase(Ease.InCubic).OnStart(() => Log.Add($"risen {Fixture.World.Time.FrameCount}")));
+                e.DelayedCall(0.4f, () => grow.OnComplete(() => Log.Add($"grown {Fixture.World.Time.FrameCount}")));
+                e.DelayedCall(0.9f, () => slide.Complete());
+            }
+        }
+
+        public TweenFixture Fixture { get; } = new();
+
+        public Transform Target { get; }
+
+        public List<string> Log { get; } = [];
+    }
 }

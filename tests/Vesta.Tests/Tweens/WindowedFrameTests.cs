@@ -65,6 +65,20 @@ public class WindowedFrameTests
             e.DelayedCall(0.9f, () => paused.Play());
             e.DelayedCall(1.2f, () => paused.SetEase(Ease.InCubic));
         },
+        ["steps changed and completed through their handles mid-play"] = (e, t, log) =>
+        {
+            var eased = e.Scale(t[0], 2f, 0.3f);
+            var completed = e.MoveX(t[1], 3f, 0.5f).SetEase(Ease.Linear);
+            e.Sequence()
+                .Append(eased)
+                .Join(completed)
+                .Append(e.MoveY(t[2], 1f, 0.4f).SetLoops(2, LoopType.Yoyo))
+                .SetLoops(3, LoopType.Yoyo)
+                .OnComplete(() => log.Add("done"));
+            e.DelayedCall(0.2f, () => eased.SetEase(Ease.InOutBack));
+            e.DelayedCall(0.35f, () => completed.OnComplete(() => log.Add("moved")));
+            e.DelayedCall(1.1f, () => completed.Complete());
+        },
         ["a long sequence restarted part way"] = (e, t, log) =>
         {
             var sequence = e.Sequence();
