@@ -148,6 +148,11 @@ internal abstract class Playable
     /// </summary>
     internal abstract bool OpenWindow(ref PlayWindow window, Lifecycle world);
 
+    /// <summary>Starts loading what a full frame reads through this object (see <see cref="CacheHints"/>).</summary>
+    internal virtual void PrefetchState()
+    {
+    }
+
     /// <summary>What every window needs: playing past its start, no per-frame callback, and a target known to be alive.</summary>
     protected bool MayOpenWindow(Lifecycle world) =>
         !Paused && StartFired && Captured && !Completed && UpdateCallback is null && TargetKnownAliveIn(world);

@@ -117,6 +117,8 @@ internal sealed class Sequence : Playable
 
     protected override void Seek(int cycle, double local, double fraction)
     {
+        // The window opened after playing the steps reads the spans: their loads overlap the playing.
+        _spans.PrefetchArrays();
         var version = Version;
         while (_cycle < cycle && Version == version)
         {
@@ -245,6 +247,12 @@ internal sealed class Sequence : Playable
                 && (tween.LiveTarget == LiveTarget || TargetStaysAlive(tween, world));
 
     private static bool TargetStaysAlive(Tween tween, Lifecycle world) => !tween.TargetIsDead && tween.TargetKnownAliveIn(world);
+
+    internal override void PrefetchState()
+    {
+        CacheHints.PrefetchElements(_steps, _stepCount);
+        CacheHints.Prefetch(_spans, 64);
+    }
 
     /// <summary>Draws the motions of the open window after the two the window holds; callers compare <see cref="Playable.Version"/>.</summary>
     internal void DrawMoreMotions(double clock)

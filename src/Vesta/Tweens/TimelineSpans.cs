@@ -14,6 +14,7 @@ internal sealed class TimelineSpans
     /// <summary>Span k lies between events k - 1 and k; the first and last are open-ended.</summary>
     private Span[] _spans = new Span[17];
     private DrawnStep[] _drawn = new DrawnStep[32];
+    private int _drawnCount;
     private int _cursor;
 
     internal bool IsMade { get; private set; }
@@ -74,6 +75,7 @@ internal sealed class TimelineSpans
             _spans[span] = new Span(lo, hi, first, written - first);
         }
 
+        _drawnCount = written;
         _cursor = 0;
         IsMade = true;
     }
@@ -98,9 +100,17 @@ internal sealed class TimelineSpans
     /// <summary>The steps that draw throughout <paramref name="span"/>.</summary>
     internal ReadOnlySpan<DrawnStep> StepsOf(in Span span) => _drawn.AsSpan(span.First, span.Count);
 
+    /// <summary>Starts loading the spans and their drawn steps, which opening a window reads (see <see cref="CacheHints"/>).</summary>
+    internal void PrefetchArrays()
+    {
+        CacheHints.PrefetchElements(_spans, _eventCount + 1);
+        CacheHints.PrefetchElements(_drawn, _drawnCount);
+    }
+
     internal void Clear()
     {
         _eventCount = 0;
+        _drawnCount = 0;
         _cursor = 0;
         IsMade = false;
     }

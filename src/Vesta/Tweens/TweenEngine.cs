@@ -12,6 +12,12 @@ public sealed class TweenEngine : IFrameSystem
     public const int DefaultTweenCapacity = 200;
     public const int DefaultSequenceCapacity = 50;
 
+    /// <summary>How many slots ahead the pass starts loading a playable's state; the objects twice as far.</summary>
+    private const int PrefetchDistance = 4;
+
+    /// <summary>What a full frame reads of a playable object itself.</summary>
+    private const int PlayableBytes = 256;
+
     private readonly Stack<Tween> _freeTweens = new();
     private readonly Stack<Sequence> _freeSequences = new();
     private readonly TweenTargetIndex _targets = new();
@@ -312,12 +318,40 @@ public sealed class TweenEngine : IFrameSystem
                 continue;
             }
 
+            // A full frame here is likely one of many at the same event: load the next ones' state meanwhile.
+            PrefetchAhead(i, count, scaled);
             CloseWindow(playable);
             if (!playable.Paused)
             {
                 Advance(playable, playable.Unscaled ? unscaled : scaled, lifecycle);
             }
         }
+    }
+
+    /// <summary>
+    /// Starts loading the playables a few slots ahead whose windows end this frame: first each object, then, once it
+    /// has had time to arrive, what its full frame reads through it.
+    /// </summary>
+    private void PrefetchAhead(int slot, int count, float scaled)
+    {
+        var far = slot + 2 * PrefetchDistance;
+        if (far < count && EndsThisFrame(far, scaled))
+        {
+            CacheHints.Prefetch(_active[far], PlayableBytes);
+        }
+
+        var near = slot + PrefetchDistance;
+        if (near < count && EndsThisFrame(near, scaled))
+        {
+            _active[near]?.PrefetchState();
+        }
+    }
+
+    /// <summary>A guess (unscaled time and deaths aside) that the window in the slot closes this frame.</summary>
+    private bool EndsThisFrame(int slot, float scaled)
+    {
+        ref readonly var window = ref _windows[slot];
+        return !(window.Clock + scaled < window.Until);
     }
 
     /// <summary>
