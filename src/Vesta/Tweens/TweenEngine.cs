@@ -332,6 +332,8 @@ public sealed class TweenEngine : IFrameSystem
     /// Starts loading the playables a few slots ahead whose windows end this frame: first each object, then, once it
     /// has had time to arrive, what its full frame reads through it.
     /// </summary>
+    // Kept out of the pass, whose loop stays small for the frames inside windows.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void PrefetchAhead(int slot, int count, float scaled)
     {
         var far = slot + 2 * PrefetchDistance;
