@@ -463,7 +463,7 @@ internal sealed class Sequence : Playable
             step.StartFired = false;
             if (step.Captured)
             {
-                step.Values.Show(0d);
+                step.Values.ShowStart();
             }
         }
         else

@@ -49,6 +49,9 @@ internal struct TweenMotion
 
     internal readonly void Draw(double clock) => Show((clock - Origin) * Slope);
 
+    /// <summary>Writes the start value, which is what <see cref="Show"/> writes at progress 0.</summary>
+    internal readonly void ShowStart() => TweenValues.Apply(Property, Written, Start);
+
     /// <summary>Writes the value at <paramref name="progress"/> (0 at the start, 1 at the end) before easing.</summary>
     internal readonly void Show(double progress) =>
         TweenValues.Apply(Property, Written, TweenValues.Interpolate(Start, End, Slerps, Eases.Evaluate(Ease, (float)progress)));
