@@ -63,14 +63,12 @@ internal abstract class Playable
         set
         {
             field = value;
-            _inverseLength = value > 0d ? 1d / value : 0d;
+            InverseLength = value > 0d ? 1d / value : 0d;
         }
     }
 
     /// <summary>1 / <see cref="Length"/>, so a frame multiplies instead of dividing.</summary>
-    private double _inverseLength;
-
-    internal double InverseLength => _inverseLength;
+    internal double InverseLength { get; private set; }
 
     internal bool IsEndless => Loops < 0;
 
@@ -154,7 +152,7 @@ internal abstract class Playable
             return false;
         }
 
-        var whole = Math.Floor(cycleTime * _inverseLength);
+        var whole = Math.Floor(cycleTime * InverseLength);
         if (!IsEndless && whole >= Loops)
         {
             return false;
@@ -206,13 +204,13 @@ internal abstract class Playable
             done = false;
             cycle = 0;
             local = cycleTime;
-            fraction = cycleTime * _inverseLength;
+            fraction = cycleTime * InverseLength;
         }
         else
         {
             done = false;
             // Floor keeps the int conversion off the chain that computes the values.
-            var cycles = cycleTime * _inverseLength;
+            var cycles = cycleTime * InverseLength;
             var whole = Math.Floor(cycles);
             cycle = (int)whole;
             local = cycleTime - whole * length;
