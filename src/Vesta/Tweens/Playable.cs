@@ -63,14 +63,12 @@ internal abstract class Playable
         set
         {
             field = value;
-            _inverseLength = value > 0d ? 1d / value : 0d;
+            InverseLength = value > 0d ? 1d / value : 0d;
         }
     }
 
     /// <summary>1 / <see cref="Length"/>, so a frame multiplies instead of dividing.</summary>
-    private double _inverseLength;
-
-    internal double InverseLength => _inverseLength;
+    internal double InverseLength { get; private set; }
 
     internal bool IsEndless => Loops < 0;
 
@@ -173,7 +171,7 @@ internal abstract class Playable
             return false;
         }
 
-        var whole = Math.Floor(cycleTime * _inverseLength);
+        var whole = Math.Floor(cycleTime * InverseLength);
         if (!IsEndless && whole >= Loops)
         {
             return false;
@@ -200,7 +198,7 @@ internal abstract class Playable
 
         // A frame that lands on the start (of a step, after a delay) shows the start exactly.
         var cycleTime = time - Delay < Epsilon ? 0d : time - Delay;
-        var done = CycleClock.Locate(cycleTime, Length, _inverseLength, Loops, out var cycle, out var local, out var fraction);
+        var done = CycleClock.Locate(cycleTime, Length, InverseLength, Loops, out var cycle, out var local, out var fraction);
         if (UpdateCallback is null)
         {
             Seek(cycle, local, fraction);

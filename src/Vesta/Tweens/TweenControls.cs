@@ -114,7 +114,7 @@ public static class TweenControls
     private const string ControlOfStep = "A step of a sequence plays with its sequence; control the sequence instead.";
 
     /// <summary>The playable about to be changed through <paramref name="handle"/>, its window closed; null when stale.</summary>
-    internal static Playable? Changed<THandle>(THandle handle) where THandle : struct, ITweenHandle
+    private static Playable? Changed<THandle>(THandle handle) where THandle : struct, ITweenHandle
     {
         var p = handle.Resolve();
         p?.CloseWindow();
