@@ -22,7 +22,6 @@ internal struct PlayWindow
     /// <summary>The version of the playable in this slot, so a fault can tell whether it is still the same one.</summary>
     internal int Version;
 
-    internal bool IsOpen;
     internal bool Unscaled;
 
     /// <summary>
@@ -39,6 +38,5 @@ internal struct PlayWindow
     {
         From = double.PositiveInfinity;
         Until = double.NegativeInfinity;
-        IsOpen = false;
     }
 }

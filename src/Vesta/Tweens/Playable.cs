@@ -26,6 +26,9 @@ internal abstract class Playable
     /// <summary>Index in the engine's active array, or -1 when not there (free, or a step of a sequence).</summary>
     internal int Slot = -1;
 
+    /// <summary>The engine holds an open window for this playable (see <see cref="PlayWindow"/>), whose clock is its time.</summary>
+    internal bool HasOpenWindow;
+
     internal bool Paused;
     internal bool Unscaled;
     internal bool Completed;
@@ -258,6 +261,7 @@ internal abstract class Playable
     /// <summary>Clears everything a reused instance must not inherit; the engine bumps the version.</summary>
     internal virtual void Reset()
     {
+        HasOpenWindow = false;
         Slot = -1;
         Paused = false;
         Unscaled = false;

@@ -221,17 +221,16 @@ public sealed class TweenEngine : IFrameSystem
     /// <summary>Closes the window of a playable in a slot, handing the window's time back to it.</summary>
     internal void CloseWindow(Playable playable)
     {
-        if (playable.Slot < 0)
+        // Asked of the playable, so that closing what was never open reads no window.
+        if (!playable.HasOpenWindow)
         {
             return;
         }
 
         ref var window = ref _windows[playable.Slot];
-        if (window.IsOpen)
-        {
-            playable.Elapsed = window.Clock;
-            window.Close();
-        }
+        playable.Elapsed = window.Clock;
+        playable.HasOpenWindow = false;
+        window.Close();
     }
 
     /// <summary>Makes a step of a sequence inert where it stands; it returns to the pool with its sequence.</summary>
@@ -321,6 +320,8 @@ public sealed class TweenEngine : IFrameSystem
             // A full frame here is likely one of many at the same event: load the next ones' state meanwhile.
             PrefetchAhead(i, count, scaled);
             CloseWindow(playable);
+            // What the handler compares when this full frame throws.
+            _windows[i].Version = playable.Version;
             if (!playable.Paused)
             {
                 Advance(playable, playable.Unscaled ? unscaled : scaled, lifecycle);
@@ -419,7 +420,8 @@ public sealed class TweenEngine : IFrameSystem
             window.Clock = playable.Elapsed;
             window.Epoch = world.LivenessEpoch;
             window.Unscaled = playable.Unscaled;
-            window.IsOpen = true;
+            window.Version = playable.Version;
+            playable.HasOpenWindow = true;
         }
         else
         {
@@ -442,9 +444,8 @@ public sealed class TweenEngine : IFrameSystem
             }
         }
 
+        // Slots past the last are clear (closed), so a new playable's needs no writing.
         playable.Slot = _count;
-        // Slots past the last are clear, so only the version needs setting.
-        _windows[_count].Version = playable.Version;
         _active[_count++] = playable;
     }
 
@@ -462,7 +463,14 @@ public sealed class TweenEngine : IFrameSystem
         }
 
         _active[playable.Slot] = null;
-        _windows[playable.Slot] = default;
+        if (playable.HasOpenWindow)
+        {
+            // Closed and disowned, so a draw under way stops; compaction clears the slot before it is used again.
+            ref var freed = ref _windows[playable.Slot];
+            freed.Close();
+            freed.Version = 0;
+            playable.HasOpenWindow = false;
+        }
         playable.Slot = -1;
         _holes++;
     }
