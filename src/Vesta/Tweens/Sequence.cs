@@ -39,7 +39,6 @@ internal sealed class Sequence : Playable
             Length = tween.TotalDuration,
             Tween = tween,
             TweenVersion = tween.Version,
-            CycleStart = time + tween.Delay,
             CycleLength = tween.Length,
             InverseCycleLength = tween.InverseLength,
             Delay = tween.Delay,
@@ -50,12 +49,9 @@ internal sealed class Sequence : Playable
     /// <summary>Marks the step of <paramref name="tween"/> as killed, so the timeline skips it from now on.</summary>
     internal void Silence(Tween tween)
     {
-        foreach (ref var step in _steps.AsSpan(0, _stepCount))
+        if (IndexOf(tween) is var index and >= 0)
         {
-            if (step.Tween == tween)
-            {
-                step.Silenced = true;
-            }
+            _steps[index].Silenced = true;
         }
     }
 
@@ -102,17 +98,29 @@ internal sealed class Sequence : Playable
         }
 
         tween.HeldByStep = false;
-        foreach (ref var step in _steps.AsSpan(0, _stepCount))
+        if (IndexOf(tween) is var index and >= 0 && _steps[index].Held)
         {
-            if (step.Held && step.Tween == tween)
+            ref var step = ref _steps[index];
+            step.Held = false;
+            tween.StartFired = step.StartFired;
+            tween.Captured = step.Captured;
+            tween.Completed = step.Completed;
+            tween.Elapsed = step.Elapsed;
+        }
+    }
+
+    /// <summary>The index of the step that <paramref name="tween"/> plays, or -1.</summary>
+    private int IndexOf(Tween tween)
+    {
+        for (var i = 0; i < _stepCount; i++)
+        {
+            if (_steps[i].Tween == tween)
             {
-                step.Held = false;
-                tween.StartFired = step.StartFired;
-                tween.Captured = step.Captured;
-                tween.Completed = step.Completed;
-                tween.Elapsed = step.Elapsed;
+                return i;
             }
         }
+
+        return -1;
     }
 
     protected override void Seek(int cycle, double local, double fraction)

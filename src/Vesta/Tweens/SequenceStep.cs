@@ -13,7 +13,6 @@ internal struct SequenceStep
     internal Action? Callback;
 
     // Copies of the tween's timing, fixed once it is a step, so playing the timeline reads only the steps.
-    internal double CycleStart;
     internal double CycleLength;
     internal double InverseCycleLength;
     internal float Delay;
@@ -47,6 +46,9 @@ internal struct SequenceStep
     internal TweenMotion Values;
 
     internal readonly double EndTime => StartTime + Length;
+
+    /// <summary>Where the tween's first cycle begins: after its delay.</summary>
+    internal readonly double CycleStart => StartTime + Delay;
 
     internal readonly bool IsPlayable => !Silenced;
 }

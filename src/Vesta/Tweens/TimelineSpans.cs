@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vesta.Tweens;
 
 /// <summary>
@@ -25,14 +27,14 @@ internal sealed class TimelineSpans
         foreach (ref readonly var step in steps)
         {
             AddEvent(step.StartTime);
-            if (step.Tween is not { } tween)
+            if (step.Tween is null)
             {
                 continue;
             }
 
             AddEvent(step.CycleStart);
             AddEvent(step.EndTime);
-            for (var turn = 1; turn < tween.Loops && step.CycleLength > 0d; turn++)
+            for (var turn = 1; turn < step.Loops && step.CycleLength > 0d; turn++)
             {
                 AddEvent(step.CycleStart + turn * step.CycleLength);
             }
@@ -115,7 +117,7 @@ internal sealed class TimelineSpans
         IsMade = false;
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Holds(int span, double reached) =>
         (uint)span <= (uint)_eventCount && _spans[span].Lo <= reached && reached < _spans[span].Hi;
 
