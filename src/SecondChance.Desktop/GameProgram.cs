@@ -17,6 +17,9 @@ public static class GameProgram
     /// <summary>The exit code of content that failed its checks when it was built.</summary>
     public const int ContentExitCode = 5;
 
+    /// <summary>The exit code of a run refused because another instance plays on the same data folder.</summary>
+    public const int InstanceExitCode = 6;
+
     public static int Run(DesktopOptions options, TextWriter console)
     {
         using var stop = new CancellationTokenSource();
@@ -28,11 +31,35 @@ public static class GameProgram
         Console.CancelKeyPress += onCancel;
         try
         {
+            // A refused script touches no file: it is checked before the data folder is even looked at.
+            if (!PlayScript.TryLoad(options.ScriptFile, out var commands, out var scriptError))
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {scriptError}");
+                return ScriptExitCode;
+            }
+            string folder;
+            try
+            {
+                folder = Vesta.Storage.DataFolder.Resolve(GameSession.ProductFolderName, options.DataDir, Environment.GetEnvironmentVariable);
+            }
+            catch (InvalidOperationException e)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {e.Message}");
+                return StorageExitCode;
+            }
+            using var instance = Vesta.Storage.DataFolderLock.TryAcquire(folder, out var heldElsewhere, out var lockProblem);
+            if (instance is null)
+            {
+                Console.Error.WriteLine(heldElsewhere
+                    ? $"SecondChance.Desktop: another instance is already running on the data folder {LogText.Quote(folder)}; close it or pass another --data-dir."
+                    : $"SecondChance.Desktop: cannot use the data folder {LogText.Quote(folder)}: {lockProblem}");
+                return heldElsewhere ? InstanceExitCode : StorageExitCode;
+            }
             IWallClock clock = options.Headless ? new SimulatedClock(DateTime.UtcNow) : new SystemClock();
             GameSession opened;
             try
             {
-                opened = new GameSession(options, clock, console);
+                opened = new GameSession(options with { DataDir = folder }, clock, console);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -40,11 +67,6 @@ public static class GameProgram
                 return StorageExitCode;
             }
             using var session = opened;
-            if (!PlayScript.TryLoad(options.ScriptFile, out var commands, out var scriptError))
-            {
-                Console.Error.WriteLine($"SecondChance.Desktop: {scriptError}");
-                return ScriptExitCode;
-            }
             var play = new FramePlay(session.World, commands);
             if (options.Headless)
             {

@@ -51,8 +51,7 @@ public sealed class StorageTests : IDisposable
         AtomicFile.RemoveStaleTemporary(path);
         Assert.False(File.Exists(path + AtomicFile.TemporarySuffix));
         Assert.Equal("whole", File.ReadAllText(path));
-        Assert.Null(AtomicFile.TryReadAllText(path, 3, out var problem));
-        Assert.Contains("more than", problem, StringComparison.Ordinal);
+        Assert.Equal(FileReadOutcome.Refused, BoundedFile.Read(path, 3).Outcome);
     }
 
     [Theory]

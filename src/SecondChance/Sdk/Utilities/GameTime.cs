@@ -6,7 +6,8 @@ namespace KestovaSDK.Utilites;
 
 /// <summary>
 /// The play-time clock: game time (which stands still while the game is paused) accumulated across runs and kept
-/// under "SDK~GameTime". Time is accounted at boot, on every focus loss and on every query.
+/// under "SDK~GameTime". Time is accounted at boot, on every focus loss, on every query and when the application
+/// quits, so that a desktop run that never loses focus still keeps its time.
 /// </summary>
 public sealed class GameTime : Behaviour
 {
@@ -41,6 +42,8 @@ public sealed class GameTime : Behaviour
     {
         if (!hasFocus) Account();
     }
+
+    protected override void OnApplicationQuit() => Account();
 
     private void Account()
     {
