@@ -8,33 +8,37 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "instance.lock";
 
-    private readonly FileStream _stream;
+    private readonly IDisposable _held;
 
-    private DataFolderLock(FileStream stream) => _stream = stream;
+    private DataFolderLock(IDisposable held) => _held = held;
 
     /// <summary>Takes the lock; null when another process holds it (<paramref name="heldElsewhere"/>) or the folder cannot be used (<paramref name="problem"/>).</summary>
     public static DataFolderLock? TryAcquire(string folder, out bool heldElsewhere, out string? problem)
     {
         heldElsewhere = false;
         problem = null;
-        FileStream? stream = null;
+        var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            stream = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, PosixFile.Available ? FileShare.ReadWrite : FileShare.None);
-            if (!PosixFile.Available) return new DataFolderLock(stream);
-            var errno = PosixFile.TryLockExclusive(stream.SafeFileHandle);
-            if (errno == 0) return new DataFolderLock(stream);
+            if (!PosixFile.Available) return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            // Opened through libc, not a file stream, whose own shared lock would stand in the way of this one.
+            var handle = PosixFile.OpenForWriting(path, out var errno);
+            if (errno == 0) errno = PosixFile.TryLockExclusive(handle);
+            if (errno == 0) return new DataFolderLock(handle);
+            handle.Dispose();
             heldElsewhere = errno == PosixFile.EWOULDBLOCK;
-            problem = heldElsewhere ? null : $"the lock {LogText.Quote(stream.Name)} could not be taken: {PosixFile.Describe(errno)}";
+            if (!heldElsewhere) problem = $"the lock {LogText.Quote(path)} could not be taken: {PosixFile.Describe(errno)}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            heldElsewhere = e.HResult == SharingViolation;
+            problem = heldElsewhere ? null : e.Message;
         }
-        stream?.Dispose();
         return null;
     }
 
-    public void Dispose() => _stream.Dispose();
+    public void Dispose() => _held.Dispose();
+
+    private const int SharingViolation = unchecked((int)0x80070020);
 }

@@ -31,6 +31,9 @@ public sealed class StorageTests : IDisposable
     [InlineData("{\"k\": 3}")]
     [InlineData("{\"k\": {\"type\": \"int\", \"value\": \"three\"}}")]
     [InlineData("[1, 2]")]
+    [InlineData("{\"k\": {\"type\": \"int\", \"value\": 1}, \"k\": {\"type\": \"int\", \"value\": 2}}")]
+    [InlineData("{\"\\uD800\": {\"type\": \"int\", \"value\": 1}}")]
+    [InlineData("{\"k\": {\"type\": \"string\", \"value\": \"\\uDC00\"}}")]
     public void A_corrupt_preference_file_is_logged_and_replaced(string content)
     {
         var path = Path.Combine(_folder, World.PreferencesFileName);
