@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using CsCheck;
 using Vintor.Core;
 
 namespace SecondChance.Tests.Core;
@@ -260,6 +261,39 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Equal(SignedFile(expectedLevel, expectedCash), File.ReadAllText(_game.SavePath));
         Assert.Equal(cash != expectedCash || level != expectedLevel, _game.Logged("out of range"));
         Assert.False(_game.Logged(TamperLine));
+    }
+
+    /// <summary>Byte strings a save file may hold: noise, a real save damaged in one place, and files past the size cap.</summary>
+    private static readonly Gen<byte[]> SaveBytes = Gen.OneOf(
+        Gen.Byte.Array[0, 300],
+        Gen.Select(Gen.Int[0, 400], Gen.Byte, Gen.Int[0, 2], (at, value, how) =>
+        {
+            var bytes = Encoding.UTF8.GetBytes(SignedFile(3, 700)).ToList();
+            at = Math.Min(at, bytes.Count - 1);
+            if (how == 0) bytes[at] = value;
+            else if (how == 1) bytes.RemoveRange(at, bytes.Count - at);
+            else bytes.Insert(at, value);
+            return bytes.ToArray();
+        }),
+        Gen.Int[65_537, 66_000].Select(size => Enumerable.Repeat((byte)' ', size).ToArray()));
+
+    [Fact]
+    public void TheReaderNeverThrowsNeverLeavesValuesOutOfRangeAndNeverDestroysAFile()
+    {
+        SaveBytes.Sample(bytes =>
+        {
+            foreach (var entry in Directory.GetFileSystemEntries(_game.DataFolder)) File.Delete(entry);
+            File.WriteAllBytes(_game.SavePath, bytes);
+            _game.Restart();
+
+            var record = SaveData.Instance;
+
+            Assert.InRange(record.Level, 1, int.MaxValue);
+            Assert.InRange(record.Cash, 0, int.MaxValue);
+            var kept = RejectedFiles().Select(File.ReadAllBytes).Append(File.ReadAllBytes(_game.SavePath));
+            Assert.Contains(kept, k => k.AsSpan().SequenceEqual(bytes));
+            if (bytes.Length > 65_536) Assert.False(File.Exists(BackupPath));
+        }, iter: 300, threads: 1);
     }
 
     [Fact]

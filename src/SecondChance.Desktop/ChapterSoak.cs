@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using KestovaSDK;
+using KestovaSDK.Data;
+using Vesta;
+using Vesta.Scripting;
+using Vintor.Core;
+
+namespace SecondChance.Desktop;
+
+/// <summary>
+/// Plays chapter after chapter of the real game headless while every advert format fails to load part of the
+/// time, the network drops in and out, and adverts are asked for at random moments. A chapter that does not
+/// reach the next start screen within its bound is a stuck screen and stops the soak with the screen's texts.
+/// </summary>
+public sealed class ChapterSoak : IDisposable
+{
+    private const string TapToPlay = "TAP TO PLAY";
+    private const string PlainCollect = "No thanks, collect $100";
+    private const string NoVideo = "No video available right now";
+
+    private const string Answers = """
+        tap "TAP TO PLAY"
+        wait-for "Ask to see the cargo ledger" 120
+        tap "Ask to see the cargo ledger"
+        wait-for "Ask where he was standing" 120
+        tap "Ask where he was standing"
+        wait-for "Tell the truth about that night" 120
+        tap "Tell the truth about that night"
+        wait-for "WELL DONE!" 120
+        """;
+
+    private readonly HeadlessGame _game;
+    private readonly Random _random;
+    private readonly double _chapterBoundSeconds;
+    private readonly List<int> _answersPerRequest = new();
+    private double _nextNetworkChange;
+    private double _nextAdvertRequest;
+    private int _networkDrops;
+
+    /// <param name="failureRate">The share of advert loads that fail, for every format.</param>
+    public ChapterSoak(int seed, double failureRate = 0.3, double chapterBoundSeconds = 400)
+    {
+        _random = new Random(seed);
+        _chapterBoundSeconds = chapterBoundSeconds;
+        var fill = (1 - failureRate).ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+        _game = new HeadlessGame($$"""{ "ads": { "all": { "fillRate": {{fill}}, "loadLatency": 0.5 } } }""");
+        _nextNetworkChange = NextNetworkChange(online: true);
+        _nextAdvertRequest = 5 + _random.NextDouble() * 20;
+    }
+
+    private double Now => _game.World.Time.UnscaledTimePrecise;
+
+    public SoakFigures Run(int chapters)
+    {
+        var clock = Stopwatch.StartNew();
+        Drive($"""
+            wait-for "PLAY" 60
+            tap "PLAY"
+            wait-for "{TapToPlay}" 120
+            """, 300);
+        var durations = new List<double>(chapters);
+        var doubled = 0;
+        long heapAfterFirst = 0;
+        for (var chapter = 1; chapter <= chapters; chapter++)
+        {
+            var start = Now;
+            try
+            {
+                Drive(Answers, _chapterBoundSeconds);
+                if (Collect(start)) doubled++;
+            }
+            catch (Exception e) when (e is TimeoutException or InvalidOperationException)
+            {
+                throw new InvalidOperationException($"Chapter {chapter} of the soak: {e.Message}", e);
+            }
+            durations.Add(Now - start);
+            if (chapter == 1) heapAfterFirst = Heap();
+        }
+        // Adverts still on screen close and answer before the count is taken.
+        Drive("wait 30", 60);
+        return new SoakFigures
+        {
+            Chapters = chapters,
+            LongestChapterSeconds = durations.Max(),
+            MeanChapterSeconds = durations.Average(),
+            DoubledRewards = doubled,
+            AdvertRequests = _answersPerRequest.Count,
+            AdvertCompletions = _answersPerRequest.Sum(),
+            AdvertRequestsAnsweredTwice = _answersPerRequest.Count(n => n > 1),
+            NetworkDrops = _networkDrops,
+            Cash = SaveData.Instance.Cash,
+            HeapAfterFirstChapterBytes = heapAfterFirst,
+            HeapAtEndBytes = Heap(),
+            RealSeconds = clock.Elapsed.TotalSeconds,
+        };
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Half the chapters try the doubled reward; when its advert fails the plain one is collected. True when doubled.</summary>
+    private bool Collect(double chapterStart)
+    {
+        double Remaining() => _chapterBoundSeconds - (Now - chapterStart);
+        if (_random.Next(2) == 0)
+        {
+            Drive("wait-for DoubleButton 20\nwait 1\ntap DoubleButton", Remaining());
+            // The advert plays and the next chapter's start screen comes, or the notice says there was none.
+            while (ScreenQuery.FindVisible(_game.World, NoVideo) is null)
+            {
+                if (ScreenQuery.FindVisible(_game.World, TapToPlay) is not null) return true;
+                Drive("wait 0.25", Remaining());
+            }
+        }
+        Drive($"""
+            tap "{PlainCollect}"
+            wait-for "{TapToPlay}" 120
+            """, Remaining());
+        return false;
+    }
+
+    /// <summary>Plays a script frame by frame, with the network and the advert requests going on beside it.</summary>
+    private void Drive(string script, double maxSeconds)
+    {
+        var runner = new ScriptRunner(_game.World, ScriptParser.Parse(script), screenshot: null);
+        var limit = Now + maxSeconds;
+        while (runner.BeforeFrame() == ScriptState.Running)
+        {
+            if (Now > limit)
+                throw new TimeoutException($"Stuck: the script did not finish within {maxSeconds:0} s. On screen: {ScreenQuery.DescribeScreen(_game.World)}");
+            Disturb();
+            _game.Host.Step();
+        }
+        if (runner.State == ScriptState.Failed) throw new InvalidOperationException(runner.FailureMessage);
+    }
+
+    private void Disturb()
+    {
+        var reachability = _game.Services.Reachability;
+        if (Now >= _nextNetworkChange)
+        {
+            reachability.ToggleOffline();
+            if (reachability.Offline) _networkDrops++;
+            _nextNetworkChange = NextNetworkChange(online: !reachability.Offline);
+        }
+        if (Now >= _nextAdvertRequest && KestovaSdkManagerBase.Instance is { } sdk)
+        {
+            var request = _answersPerRequest.Count;
+            _answersPerRequest.Add(0);
+            CallBack answered = () => _answersPerRequest[request]++;
+            if (_random.Next(2) == 0) sdk.ShowRewardedVideoAd(RewardedPlacementName.ExtraCoin, answered, answered);
+            else sdk.ShowInterstitialAd(InterstitialPlacementName.PauseButton, answered, answered);
+            _nextAdvertRequest = Now + 10 + _random.NextDouble() * 30;
+        }
+    }
+
+    /// <summary>Online spells of 5 to 25 s, offline spells of 0.5 to 3 s.</summary>
+    private double NextNetworkChange(bool online) => Now + (online ? 5 + _random.NextDouble() * 20 : 0.5 + _random.NextDouble() * 2.5);
+
+    private static long Heap() => GC.GetTotalMemory(forceFullCollection: true);
+}
