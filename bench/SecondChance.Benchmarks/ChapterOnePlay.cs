@@ -1,3 +1,4 @@
+using SecondChance.Desktop;
 using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Input;
@@ -39,13 +40,5 @@ public static class ChapterOnePlay
         """);
 
     /// <summary>Each choice answered as it comes, so the chapter keeps playing to its end.</summary>
-    public static IReadOnlyList<ScriptCommand> RightAnswers() => ScriptParser.Parse("""
-        wait-for "Ask to see the cargo ledger" 90
-        tap "Ask to see the cargo ledger"
-        wait-for "Ask where he was standing" 90
-        tap "Ask where he was standing"
-        wait-for "Tell the truth about that night" 90
-        tap "Tell the truth about that night"
-        wait-for "WELL DONE!" 90
-        """);
+    public static IReadOnlyList<ScriptCommand> RightAnswers() => ScriptParser.Parse(ChapterOneScript.RightAnswers);
 }

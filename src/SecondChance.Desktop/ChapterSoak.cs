@@ -14,20 +14,11 @@ namespace SecondChance.Desktop;
 /// </summary>
 public sealed class ChapterSoak : IDisposable
 {
-    private const string TapToPlay = "TAP TO PLAY";
-    private const string PlainCollect = "No thanks, collect $100";
+    private const string TapToPlay = ChapterOneScript.TapToPlay;
+    private const string PlainCollect = ChapterOneScript.PlainCollect;
     private const string NoVideo = "No video available right now";
-
-    private const string Answers = """
-        tap "TAP TO PLAY"
-        wait-for "Ask to see the cargo ledger" 120
-        tap "Ask to see the cargo ledger"
-        wait-for "Ask where he was standing" 120
-        tap "Ask where he was standing"
-        wait-for "Tell the truth about that night" 120
-        tap "Tell the truth about that night"
-        wait-for "WELL DONE!" 120
-        """;
+    private const double AdvertPause = 0.5;
+    private const string Answers = $"tap \"{TapToPlay}\"\n{ChapterOneScript.RightAnswers}";
 
     private readonly HeadlessGame _game;
     private readonly Random _random;
@@ -35,6 +26,7 @@ public sealed class ChapterSoak : IDisposable
     private readonly List<int> _answersPerRequest = new();
     private double _nextNetworkChange;
     private double _nextAdvertRequest;
+    private double _scriptPausedUntil;
     private int _networkDrops;
 
     /// <param name="failureRate">The share of advert loads that fail, for every format.</param>
@@ -54,8 +46,8 @@ public sealed class ChapterSoak : IDisposable
     {
         var clock = Stopwatch.StartNew();
         Drive($"""
-            wait-for "PLAY" 60
-            tap "PLAY"
+            wait-for "{ChapterOneScript.PlayButton}" 60
+            tap "{ChapterOneScript.PlayButton}"
             wait-for "{TapToPlay}" 120
             """, 300);
         var durations = new List<double>(chapters);
@@ -123,16 +115,20 @@ public sealed class ChapterSoak : IDisposable
     {
         var runner = new ScriptRunner(_game.World, ScriptParser.Parse(script), screenshot: null);
         var limit = Now + maxSeconds;
-        while (runner.BeforeFrame() == ScriptState.Running)
+        // The script pauses for a moment after each advert asked for here, as a player does when one appears, so the
+        // advert's card never swallows a tap made in the frame it opens.
+        while (true)
         {
-            if (Now > limit)
-                throw new TimeoutException($"Stuck: the script did not finish within {maxSeconds:0} s. On screen: {ScreenQuery.DescribeScreen(_game.World)}");
             Disturb();
+            if (Now >= _scriptPausedUntil && runner.BeforeFrame() != ScriptState.Running) break;
+            if (Now > limit)
+                throw new TimeoutException($"Stuck: the script did not finish within {maxSeconds:0} s. On screen: {ScreenQuery.DescribeScreen(_game.World)}. Last log lines: {RecentLog()}");
             _game.Host.Step();
         }
-        if (runner.State == ScriptState.Failed) throw new InvalidOperationException(runner.FailureMessage);
+        if (runner.State == ScriptState.Failed) throw new InvalidOperationException($"{runner.FailureMessage} Last log lines: {RecentLog()}");
     }
 
+    /// <summary>Flips the network and asks for adverts when their moments come.</summary>
     private void Disturb()
     {
         var reachability = _game.Services.Reachability;
@@ -150,8 +146,11 @@ public sealed class ChapterSoak : IDisposable
             if (_random.Next(2) == 0) sdk.ShowRewardedVideoAd(RewardedPlacementName.ExtraCoin, answered, answered);
             else sdk.ShowInterstitialAd(InterstitialPlacementName.PauseButton, answered, answered);
             _nextAdvertRequest = Now + 10 + _random.NextDouble() * 30;
+            _scriptPausedUntil = Now + AdvertPause;
         }
     }
+
+    private string RecentLog() => string.Join(" | ", _game.World.Log.Recent.TakeLast(16).Select(e => e.Message));
 
     /// <summary>Online spells of 5 to 25 s, offline spells of 0.5 to 3 s.</summary>
     private double NextNetworkChange(bool online) => Now + (online ? 5 + _random.NextDouble() * 20 : 0.5 + _random.NextDouble() * 2.5);

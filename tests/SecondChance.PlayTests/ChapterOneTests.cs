@@ -16,15 +16,7 @@ public sealed class ChapterOneTests : IDisposable
         tap "TAP TO PLAY"
         """;
 
-    private const string RightAnswers = """
-        wait-for "Ask to see the cargo ledger" 90
-        tap "Ask to see the cargo ledger"
-        wait-for "Ask where he was standing" 90
-        tap "Ask where he was standing"
-        wait-for "Tell the truth about that night" 90
-        tap "Tell the truth about that night"
-        wait-for "WELL DONE!" 90
-        """;
+    private const string RightAnswers = ChapterOneScript.RightAnswers;
 
     private readonly HeadlessGame _play = new();
 

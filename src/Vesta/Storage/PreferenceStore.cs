@@ -123,7 +123,7 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Preferences: {_path} could not be written ({e.Message}); changes are kept in memory only.");
+            _log.Error($"Preferences: {LogText.Quote(_path)} could not be written ({e.Message}); changes are kept in memory only.");
         }
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using SecondChance.Desktop;
 using Xunit.Abstractions;
 
 namespace SecondChance.Tests.Core;
@@ -14,21 +15,15 @@ namespace SecondChance.Tests.Core;
 /// </summary>
 public sealed class SaveCrashTests(ITestOutputHelper output)
 {
-    private const string Chapter = """
-        wait-for "PLAY" 30
-        tap "PLAY"
-        wait-for "TAP TO PLAY" 60
-        tap "TAP TO PLAY"
-        wait-for "Ask to see the cargo ledger" 90
-        tap "Ask to see the cargo ledger"
-        wait-for "Ask where he was standing" 90
-        tap "Ask where he was standing"
-        wait-for "Tell the truth about that night" 90
-        tap "Tell the truth about that night"
-        wait-for "WELL DONE!" 90
-        wait-for "No thanks, collect $100" 10
-        tap "No thanks, collect $100"
-        wait-for "TAP TO PLAY" 60
+    private const string Chapter = $"""
+        wait-for "{ChapterOneScript.PlayButton}" 30
+        tap "{ChapterOneScript.PlayButton}"
+        wait-for "{ChapterOneScript.TapToPlay}" 60
+        tap "{ChapterOneScript.TapToPlay}"
+        {ChapterOneScript.RightAnswers}
+        wait-for "{ChapterOneScript.PlainCollect}" 10
+        tap "{ChapterOneScript.PlainCollect}"
+        wait-for "{ChapterOneScript.TapToPlay}" 60
         quit
         """;
 

@@ -59,7 +59,7 @@ public sealed class GameTime : Behaviour
         var stored = SDKPrefsHandler.SDKGameTime;
         if (string.IsNullOrEmpty(stored)) return TimeSpan.Zero;
         if (TimeSpan.TryParseExact(stored, "c", CultureInfo.InvariantCulture, out var value) && value >= TimeSpan.Zero) return value;
-        Log.Warning($"{SDKPrefsHandler.GameTimeKey} holds \"{stored}\", which is not a play time; counting from zero.");
+        Log.Warning($"{SDKPrefsHandler.GameTimeKey} holds {LogText.Quote(stored)}, which is not a play time; counting from zero.");
         return TimeSpan.Zero;
     }
 }
