@@ -24,4 +24,23 @@ public sealed class LevelScreenPathTests
             expect-hidden "SETTINGS"
             """);
     }
+
+    [Fact]
+    public void The_choice_screen_notice_of_a_missing_advert_hides_and_shows_again_on_the_next_failed_tap()
+    {
+        using var play = new HeadlessGame("""{ "ads": { "rewarded": { "fillRate": 0 } } }""");
+        play.Play(ToTheChapter + "\n" + """
+            tap "Ask to see the cargo ledger"
+            wait-for "Show the torn work glove" 90
+            tap "Show the torn work glove"
+            wait-for "No video available right now" 1
+            wait 2
+            expect-hidden "No video available right now"
+            tap "Show the torn work glove"
+            wait-for "No video available right now" 1
+            wait 2
+            expect-hidden "No video available right now"
+            expect-visible "Show the torn work glove"
+            """);
+    }
 }
