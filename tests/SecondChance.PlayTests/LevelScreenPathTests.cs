@@ -43,4 +43,21 @@ public sealed class LevelScreenPathTests
             expect-visible "Show the torn work glove"
             """);
     }
+
+    [Fact]
+    public void The_fast_forward_offered_after_a_restart_takes_the_touch_at_its_centre()
+    {
+        using var play = new HeadlessGame();
+        play.Play(ToTheChapter + "\n" + """
+            wait-for "Shout that it is all a lie" 90
+            tap "Shout that it is all a lie"
+            wait-for "RESTART" 30
+            tap "RESTART"
+            wait-for "TAP TO PLAY" 60
+            tap "TAP TO PLAY"
+            tap FastForwardButton
+            # the advert's countdown, then the rest of the intro in three seconds rather than its own length
+            wait-for "Ask to see the cargo ledger" 11
+            """);
+    }
 }
