@@ -2,7 +2,7 @@ using SecondChance.Desktop;
 
 namespace SecondChance.Benchmarks;
 
-/// <summary>400 chapters headless with a third of advert loads failing and the network flapping; prints the soak's figures.</summary>
+/// <summary>400 chapters headless with 30 % of advert loads failing and the network flapping; prints the soak's figures.</summary>
 public static class SoakBenchmark
 {
     public const int Chapters = 400;

@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace SecondChance.PlayTests;
 
 /// <summary>
-/// A short soak: chapters played one after another with a third of advert loads failing and the network
+/// A short soak: chapters played one after another with 30 % of advert loads failing and the network
 /// dropping in and out. The 400-chapter soak is the benchmark project's "soak" mode.
 /// </summary>
 [Collection(PlayCollection.Name)]
