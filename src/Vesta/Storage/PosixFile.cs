@@ -21,7 +21,6 @@ internal static partial class PosixFile
     private const int O_CREAT = 0x40;
     private const int O_NOCTTY = 0x100;
     private const int O_NONBLOCK = 0x800;
-    private const int O_NOFOLLOW = 0x20000;
     private const int O_CLOEXEC = 0x80000;
     private const int LOCK_EX = 2;
     private const int LOCK_NB = 4;
@@ -32,8 +31,12 @@ internal static partial class PosixFile
     private const int StatxModeOffset = 28;
     private const int StatxSizeOffset = 40;
 
-    /// <summary>The calls are made only where their flag values are known: Linux.</summary>
-    public static bool Available => OperatingSystem.IsLinux();
+    /// <summary>The calls are made only where their flag values are known: Linux on x64 and Arm64.</summary>
+    public static bool Available =>
+        OperatingSystem.IsLinux() && RuntimeInformation.OSArchitecture is Architecture.X64 or Architecture.Arm64;
+
+    /// <summary>The one flag used here whose value differs between the two.</summary>
+    private static int O_NOFOLLOW => RuntimeInformation.OSArchitecture == Architecture.Arm64 ? 0x8000 : 0x20000;
 
     /// <summary>Opens for reading; a FIFO opens at once instead of waiting for a writer.</summary>
     public static SafeFileHandle OpenForReading(string path, bool followLinks, out int errno) =>
