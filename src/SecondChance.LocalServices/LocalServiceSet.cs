@@ -33,7 +33,7 @@ public sealed class LocalServiceSet
             MobileAds = MobileAds,
             Analytics = Analytics,
             Attribution = new LocalAttribution(Events),
-            GameAnalyticsService = new LocalGameAnalytics(Events),
+            GameAnalyticsService = new LocalGameAnalytics(Events, world.Log, world.Application.IsEditor),
             Haptics = Haptics,
             Review = Review,
             DebugConsole = new LocalDebugConsole(),

@@ -64,6 +64,8 @@ public static class LevelScreensBuilder
             e._cashButton = complete.PlainBills;
             e._rewardedCoinMeter = complete.Meter;
             e.cashBar = complete.CashBar;
+            e.nextButton = complete.NextButton;
+            e.homeButton = complete.HomeButton;
         });
         complete.CollectButton.OnClick.Add(economy.OnClickCollectCashBtn);
 

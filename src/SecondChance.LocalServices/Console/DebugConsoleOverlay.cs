@@ -1,4 +1,3 @@
-using System.Text;
 using Vesta;
 using Vesta.Input;
 using Vesta.Ui;
@@ -14,7 +13,7 @@ public sealed class DebugConsoleOverlay : Behaviour
     public const int MaxLines = 200;
     public const int ShownLines = 36;
 
-    private readonly Queue<LogEntry> _lines = new();
+    private readonly LogTail _lines = new(MaxLines);
     private Action<LogEntry>? _onLogged;
     private bool _dirty;
 
@@ -45,24 +44,7 @@ public sealed class DebugConsoleOverlay : Behaviour
     }
 
     /// <summary>The shown lines as rich text: warnings in amber, errors in red, each line's own markup kept.</summary>
-    public string Render()
-    {
-        var builder = new StringBuilder();
-        var skip = Math.Max(0, _lines.Count - ShownLines);
-        foreach (var entry in _lines)
-        {
-            if (skip-- > 0) continue;
-            if (builder.Length > 0) builder.Append('\n');
-            var colour = entry.Level switch
-            {
-                LogLevel.Error => "#ef476f",
-                LogLevel.Warning => "#ffd166",
-                _ => "#e8e8e8",
-            };
-            builder.Append("<color=").Append(colour).Append('>').Append(entry.Message).Append("</color>");
-        }
-        return builder.ToString();
-    }
+    public string Render() => _lines.Render(ShownLines);
 
     protected override void Awake()
     {
@@ -90,8 +72,7 @@ public sealed class DebugConsoleOverlay : Behaviour
 
     private void Keep(LogEntry entry)
     {
-        _lines.Enqueue(entry);
-        while (_lines.Count > MaxLines) _lines.Dequeue();
+        _lines.Add(entry);
         _dirty = true;
     }
 }

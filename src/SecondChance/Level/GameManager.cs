@@ -95,6 +95,7 @@ public sealed class GameManager : Behaviour
         var catalogue = GameData.Instance;
         var saved = save.Level;
         var finishedNewest = catalogue.CurrentLevel == saved;
+        catalogue.LastCompletedLevel = Math.Max(catalogue.LastCompletedLevel, levelNo);
         if (finishedNewest) save.Level = saved < catalogue.MAX_LEVELS ? saved + 1 : 1;
         SaveSystem.SaveProgress();
         catalogue.CurrentLevel = SaveData.Instance.Level;
