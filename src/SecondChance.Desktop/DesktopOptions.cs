@@ -18,6 +18,8 @@ public sealed record DesktopOptions
           --log FILE          also write the log to FILE
           --services FILE     settings of the local services (default: services.json in the data folder)
           --script FILE       play the commands of FILE (taps, waits, checks); a failed check exits with 2
+          --scene NAME        after the boot, start the build-order scene NAME (SdkTest is the services
+                              test scene, also on the debug console's T key; an unknown name lists them)
           --help              show this text
         """;
 
@@ -42,6 +44,9 @@ public sealed record DesktopOptions
     public string? ServicesFile { get; init; }
 
     public string? ScriptFile { get; init; }
+
+    /// <summary>The build-order scene to start after the boot; checked against the build order when the game is built.</summary>
+    public string? Scene { get; init; }
 
     public bool Help { get; init; }
 
@@ -73,6 +78,7 @@ public sealed record DesktopOptions
                     "--log" => options with { LogFile = Path(Value(), name) },
                     "--services" => options with { ServicesFile = Path(Value(), name) },
                     "--script" => options with { ScriptFile = Path(Value(), name) },
+                    "--scene" => options with { Scene = SceneName(Value(), name) },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option {name} (see --help)"),
                 };
@@ -93,6 +99,9 @@ public sealed record DesktopOptions
 
     private static string Path(string value, string name) =>
         value.Length == 0 || value.IndexOf('\0') >= 0 ? throw new FormatException($"{name} needs a file or folder name") : value;
+
+    private static string SceneName(string value, string name) =>
+        string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{name} needs a scene name") : value;
 
     private static double PositiveSeconds(string value, string name) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && double.IsFinite(seconds)

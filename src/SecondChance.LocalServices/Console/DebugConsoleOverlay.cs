@@ -6,7 +6,8 @@ namespace SecondChance.LocalServices.Console;
 
 /// <summary>
 /// The in-game debug console: the log's latest lines in colour over the game, surviving scene changes. The
-/// backquote key opens and closes it; while it is open, O flips the offline switch of the local network.
+/// backquote key opens and closes it; while it is open, each command's key runs it (O flips the offline switch of
+/// the local network, for one), and a help line at the top lists them.
 /// </summary>
 public sealed class DebugConsoleOverlay : Behaviour
 {
@@ -19,14 +20,20 @@ public sealed class DebugConsoleOverlay : Behaviour
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>Flips the offline switch of the local network; set by the program.</summary>
-    public Action? ToggleOffline { get; set; }
+    /// <summary>The commands of the open console, by key; set by the program.</summary>
+    public IReadOnlyList<ConsoleCommand> Commands { get; set; } = [];
 
     /// <summary>The panel shown while the console is open.</summary>
     public GameObject? Panel { get; set; }
 
     /// <summary>The text the latest lines are written into.</summary>
     public Text? Output { get; set; }
+
+    /// <summary>The help line's text.</summary>
+    public Text? Help { get; set; }
+
+    /// <summary>"Keys: ` close" and each command's key and name.</summary>
+    public string HelpLine => "Keys: ` close" + string.Concat(Commands.Select(c => $"  ·  {c.Key} {c.Name}"));
 
     public void Toggle()
     {
@@ -35,12 +42,17 @@ public sealed class DebugConsoleOverlay : Behaviour
         if (Panel.IsAlive()) Panel.SetActive(IsOpen);
     }
 
-    /// <summary>The offline key: acts only while the console is open, so a stray key in play never flips the network.</summary>
-    public void PressOfflineKey()
+    /// <summary>A command's key: acts only while the console is open, so a stray key in play never runs one.</summary>
+    public void Press(Key key)
     {
-        if (!IsOpen || ToggleOffline is null) return;
-        ToggleOffline();
-        Log.Info("[Console] offline switch flipped");
+        if (!IsOpen) return;
+        foreach (var command in Commands)
+        {
+            if (command.Key != key) continue;
+            Log.Info($"[Console] {command.Name}");
+            command.Run();
+            return;
+        }
     }
 
     /// <summary>The shown lines as rich text: warnings in amber, errors in red, each line's own markup kept.</summary>
@@ -50,6 +62,7 @@ public sealed class DebugConsoleOverlay : Behaviour
     {
         World.DontDestroyOnLoad(GameObject);
         if (Panel.IsAlive()) Panel.SetActive(false);
+        if (Help.IsAlive()) Help.Value = HelpLine;
         foreach (var entry in Log.Recent) Keep(entry);
         _onLogged = Keep;
         Log.Logged += _onLogged;
@@ -59,7 +72,13 @@ public sealed class DebugConsoleOverlay : Behaviour
     {
         var input = World.Input;
         if (input.GetKeyDown(Key.BackQuote)) Toggle();
-        else if (input.GetKeyDown(Key.O)) PressOfflineKey();
+        else if (IsOpen)
+        {
+            foreach (var command in Commands)
+            {
+                if (input.GetKeyDown(command.Key)) Press(command.Key);
+            }
+        }
         if (!IsOpen || !_dirty || !Output.IsAlive()) return;
         Output.Value = Render();
         _dirty = false;

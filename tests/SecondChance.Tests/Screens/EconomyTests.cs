@@ -87,6 +87,24 @@ public sealed class EconomyTests
         Assert.Equal(0, SaveData.Instance.Cash);
     }
 
+    [Fact]
+    public void The_next_button_action_locks_both_buttons_and_shrinks_next_then_home()
+    {
+        using var game = new ScreensFixture(savedLevel: 2);
+        var screens = game.EnterLevel(2);
+        var (next, home) = (screens.Complete.NextButton, screens.Complete.HomeButton);
+
+        screens.Economy.OnClickNextButton();
+        game.Host.RunFor(0.45);
+        Assert.False(next.Interactable);
+        Assert.False(home.Interactable);
+        Assert.Equal(0f, next.Transform.LocalScale.X, 3);
+        Assert.True(home.Transform.LocalScale.X > 0.1f);
+        game.Host.RunFor(0.15);
+
+        Assert.Equal(0f, home.Transform.LocalScale.X, 3);
+    }
+
     [Theory]
     [InlineData(600, 600, 0)]
     [InlineData(450, 600, 0)]

@@ -14,6 +14,8 @@ public sealed class DesktopProgramTests
     [InlineData("--data-dir", null, "--data-dir needs a value")]
     [InlineData("--log", "--headless", "--log needs a value")]
     [InlineData("--fast", null, "unknown option --fast (see --help)")]
+    [InlineData("--scene", null, "--scene needs a value")]
+    [InlineData("--scene", " ", "--scene needs a scene name")]
     public void BadOptionsGiveOneLineReasons(string option, string? value, string reason)
     {
         string[] args = value is null ? [option] : [option, value];
@@ -30,6 +32,34 @@ public sealed class DesktopProgramTests
         Assert.Equal(new DesktopOptions { Headless = true, Seconds = 2.5, Frames = 90, Seed = -4, Editor = true, Offline = true, DataDir = "d", LogFile = "l", ServicesFile = "s" }, options);
         Assert.Null(DesktopOptions.Parse(["--headless", "--screenshot", "shot.png"], out var error));
         Assert.Equal("--screenshot needs a window; leave out --headless", error);
+    }
+
+    [Theory]
+    [InlineData("SdkTest", 0, null)]
+    [InlineData("Nowhere", 2, "--scene: the build order has no scene \"Nowhere\" (scenes: MainMenu, court room final, SdkTest)")]
+    [InlineData("SDK~Boot", 2, "--scene: \"SDK~Boot\" is the boot scene, where every run starts; name a scene after it")]
+    public void TheSceneOptionStartsABuildOrderSceneAfterTheBoot(string scene, int exitCode, string? reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("desktop-scene").FullName;
+        var errors = new StringWriter();
+        var standardError = Console.Error;
+        try
+        {
+            Console.SetError(errors);
+            var logFile = Path.Combine(folder, "run.log");
+
+            var exit = GameProgram.Run(new DesktopOptions { Headless = true, Seconds = 5, DataDir = folder, LogFile = logFile, Scene = scene }, new StringWriter());
+
+            Assert.Equal(exitCode, exit);
+            if (reason is null) Assert.Contains("in SdkTest [3]", File.ReadAllText(logFile));
+            else Assert.Equal("SecondChance.Desktop: " + reason, errors.ToString().Trim());
+        }
+        finally
+        {
+            Console.SetError(standardError);
+            SystemState.ResetAll();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
