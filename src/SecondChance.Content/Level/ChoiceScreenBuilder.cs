@@ -76,6 +76,8 @@ public static class ChoiceScreenBuilder
             q.adNotAvailable = notice.GameObject;
             q.hintGlow = glow.GameObject;
             q.hintButton = hint.GameObject;
+            q.hintCaption = hint.Transform.Find("Face/Caption")?.GetComponent<Text>();
+            q.freeHintCaption = "HINT  FREE";
             q.fastForwardButton = fastForwardButton;
         });
         foreach (var label in new[] { first, second })

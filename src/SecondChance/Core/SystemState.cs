@@ -30,6 +30,7 @@ public static class SystemState
         EconomyManager.ResetStatics,
         OnClickDisableButton.ResetStatics,
         MainMenuUIManager.ResetStatics,
+        RemoteTuning.Reset,
     ];
 
     public static void ResetAll()

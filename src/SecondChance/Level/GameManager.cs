@@ -53,6 +53,8 @@ public sealed class GameManager : Behaviour
     protected override void Start()
     {
         gameState = GameStates.Running;
+        // A level started without the menu (an author's --scene) still plays with the tuned values.
+        RemoteTuning.Request();
         levelNo = GameData.Instance.CurrentLevel;
         if (ConstantsManager.sendStartAnalytics) LevelStartCall();
         ConstantsManager.sendStartAnalytics = true;

@@ -53,7 +53,7 @@ public sealed class EconomyTests
         game.Tap(screens.Complete.CollectButton.GameObject);
         game.Host.RunFor(1.2);
 
-        Assert.Equal(EconomyManager.LevelReward, SaveData.Instance.Cash);
+        Assert.Equal(RemoteTuning.DefaultLevelReward, SaveData.Instance.Cash);
     }
 
     [Fact]

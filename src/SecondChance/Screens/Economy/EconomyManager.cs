@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Vesta;
 using Vesta.Routines;
@@ -14,7 +15,6 @@ namespace Vintor.Screens;
 /// </summary>
 public sealed class EconomyManager : Behaviour
 {
-    public const int LevelReward = 100;
     public const float CreditDelay = 0.9f;
     public const float CloseDelay = 0.75f;
     public const float NextShrinkSeconds = 0.2f;
@@ -34,16 +34,21 @@ public sealed class EconomyManager : Behaviour
     public Button? nextButton;
     public Button? homeButton;
 
+    /// <summary>The plain collect's caption, showing the reward as <see cref="collectCashFormat"/> with the reward's cash text.</summary>
+    public Text? collectCashTxt;
+    public string collectCashFormat = "{0}";
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
     {
-        rewardedCash = LevelReward;
+        rewardedCash = RemoteTuning.Current.LevelReward;
         if (simpleCashTxt.IsAlive()) simpleCashTxt.Value = CashText.Format(rewardedCash);
+        if (collectCashTxt.IsAlive()) collectCashTxt.Value = string.Format(CultureInfo.InvariantCulture, collectCashFormat, CashText.Format(rewardedCash));
         UpdatePlayerCashUI();
     }
 
-    /// <summary>The plain collect: the fixed reward, no advert.</summary>
+    /// <summary>The plain collect: the level reward, no advert.</summary>
     public void OnClickCollectCashBtn()
     {
         if (cashBar.IsAlive()) cashBar.SetActive(true);
