@@ -44,7 +44,7 @@ public sealed class LocalServiceSet
         Services.Install(world);
         Console.Commands.Add(new ConsoleCommand(Key.O, LocalDebugConsole.OfflineCommand, Reachability.ToggleOffline));
         Console.Register(world);
-        Mediation.ConsentFormRequested += completed => ConsentForm.Open(world, Mediation.SetHasUserConsent, completed);
+        Mediation.ConsentFormRequested += completed => ConsentForm.Open(world, Mediation.RecordConsentAnswer, completed);
     }
 
     public PlatformServices Services { get; }
