@@ -1,3 +1,4 @@
+using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Hosting;
 using Vesta.Scripting;
@@ -13,12 +14,12 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly GameSession _session;
 
-    /// <param name="servicesJson">The services file of the run; none gives the local services' defaults.</param>
+    /// <param name="servicesJson">The local services' settings for this game (as in a services file), or none for the defaults.</param>
     public HeadlessGame(string? servicesJson = null)
     {
         SystemState.ResetAll();
         DataFolder = Directory.CreateTempSubdirectory("secondchance-headless").FullName;
-        if (servicesJson is not null) File.WriteAllText(Path.Combine(DataFolder, LocalServices.LocalServicesSettings.DefaultFileName), servicesJson);
+        if (servicesJson is not null) File.WriteAllText(Path.Combine(DataFolder, LocalServicesSettings.DefaultFileName), servicesJson);
         var options = new DesktopOptions { Headless = true, DataDir = DataFolder };
         _session = new GameSession(options, new SimulatedClock(new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc)), TextWriter.Null);
         Host = new HeadlessHost(_session.World);
@@ -30,7 +31,7 @@ public sealed class HeadlessGame : IDisposable
 
     public World World => _session.World;
 
-    public LocalServices.LocalServiceSet Services => _session.Services;
+    public LocalServiceSet Services => _session.Services;
 
     /// <summary>Plays a script to its end; throws with the runner's message when it fails or outlasts <paramref name="maxSeconds"/> of game time.</summary>
     public void Play(IReadOnlyList<ScriptCommand> script, double maxSeconds = 600)
