@@ -70,6 +70,18 @@ public abstract class ObjectControl : Behaviour
         isDestinationReached = false;
     }
 
+    /// <summary>Stops after a finished target; true when another remains, for which the control is readied.</summary>
+    protected bool FinishTarget(int targetsDone, int targetCount)
+    {
+        if (targetsDone < targetCount)
+        {
+            ResetVariables();
+            return true;
+        }
+        StopMoving();
+        return false;
+    }
+
     protected void StopAndClearRoutine(ref RoutineHandle? handle)
     {
         if (handle is not { IsRunning: true } running) return;

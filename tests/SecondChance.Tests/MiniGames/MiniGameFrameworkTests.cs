@@ -204,4 +204,37 @@ public sealed class MiniGameFrameworkTests : IDisposable
         key.GameObject.SetActive(false);
         Assert.Equal(["down", "up", "down", "up"], trail);
     }
+
+    private sealed class Steps : IMiniGameProgress
+    {
+        public int StepCount { get; set; } = 3;
+
+        public int StepsDone { get; set; }
+    }
+
+    [Fact]
+    public void TheCounterShowsWhatIsLeftAndPopsWhenItMoves()
+    {
+        var steps = new Steps();
+        var text = _fixture.World.CreateUiObject("Counter").AddComponent<Vesta.Ui.Text>();
+        _fixture.World.CreateObject("Progress").AddComponent<ProgressLabel>(p =>
+        {
+            p.progress = steps;
+            p.label = text;
+            p.format = "{0} of {2} nails left";
+        });
+        _fixture.Step();
+        Assert.Equal("3 of 3 nails left", text.Value);
+        Assert.Equal(Vector3.One, text.Transform.LocalScale);
+
+        steps.StepsDone = 1;
+        _fixture.Step(3);
+        Assert.Equal("2 of 3 nails left", text.Value);
+        Assert.True(text.Transform.LocalScale.X > 1f);
+
+        steps.StepsDone = 3;
+        _fixture.RunFor(0.5);
+        Assert.Equal("Done!", text.Value);
+        Assert.Equal(Vector3.One, text.Transform.LocalScale);
+    }
 }
