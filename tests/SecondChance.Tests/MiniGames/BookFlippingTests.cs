@@ -103,15 +103,16 @@ public sealed class BookFlippingTests : IDisposable
     [Fact]
     public void AWrongWaySwipeOnlyShakesTheArrowWhichSettlesWhereItStood()
     {
-        var rest = _arrows[RightArrow].Transform.LocalPosition;
+        var arrow = _arrows[RightArrow].RectTransform!;
+        var rest = arrow.AnchoredPosition;
 
         Swipe(-200f);
         _fixture.Step(2);
-        Assert.NotEqual(rest, _arrows[RightArrow].Transform.LocalPosition);
+        Assert.NotEqual(rest, arrow.AnchoredPosition);
         Swipe(-200f);
         _fixture.RunFor(1);
 
-        Assert.Equal(rest, _arrows[RightArrow].Transform.LocalPosition);
+        Assert.Equal(rest, arrow.AnchoredPosition);
         Assert.Equal(["wrong", "wrong"], _heard);
         Assert.Equal((0, PlayState.Paused), (_book.currentIndex, _player.State));
         Assert.True(Shows(RightArrow));

@@ -34,6 +34,7 @@ public sealed class FormFillingTests : IDisposable
             var rect = world.CreateUiObject("Answer " + i, area.Transform).RectTransform!;
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
             rect.SizeDelta = new Vector2(200f, 100f);
+            rect.Pivot = new Vector2(0.2f, 0.5f);
             rect.AnchoredPosition = new Vector2(-300f + i % 4 * 200f, -150f - i / 4 * 150f);
             rect.GameObject.AddComponent<Image>();
             buttons[i] = rect.GameObject.AddComponent<Button>();
@@ -105,7 +106,9 @@ public sealed class FormFillingTests : IDisposable
 
         Tap(3);
         Assert.Same(_form.answerButtons[3]!.Transform, _ticks[0].Transform.Parent);
-        Assert.Equal(Vector3.Zero, _ticks[0].Transform.LocalPosition);
+        var scaler = _fixture.World.Input.Scaler;
+        var button = scaler.ScreenRectOf(_form.answerButtons[3]!.GameObject);
+        Assert.Equal(new Vector2(button.X + button.Width * 0.2f, button.Center.Y), scaler.ScreenRectOf(_ticks[0].GameObject).Center);
         Assert.InRange(_ticks[0].FillAmount, 0f, 0.5f);
         Assert.True(_form.tickAudioSource!.IsPlaying);
         Assert.InRange(_form.tickAudioSource.PlaybackTime, 0f, 0.05f);

@@ -119,7 +119,10 @@ public sealed partial class BookFlippingMinigame : MiniGameBase, IMiniGameProgre
         onWrongSwipe.Invoke();
         if (InstructionAt(currentInstructionIndex) is not { } arrow) return;
         World.Tweens.KillTarget(arrow, complete: true);
-        World.Tweens.MoveLocalX(arrow, arrow.LocalPosition.X + ShakeDistance, ShakeSeconds).SetEase(Ease.InOutSine).SetLoops(ShakeLoops, LoopType.Yoyo);
+        var shake = arrow is RectTransform rect
+            ? World.Tweens.MoveAnchoredX(rect, rect.AnchoredPosition.X + ShakeDistance, ShakeSeconds)
+            : World.Tweens.MoveLocalX(arrow, arrow.LocalPosition.X + ShakeDistance, ShakeSeconds);
+        shake.SetEase(Ease.InOutSine).SetLoops(ShakeLoops, LoopType.Yoyo);
     }
 
     private Transform? InstructionAt(int index) =>

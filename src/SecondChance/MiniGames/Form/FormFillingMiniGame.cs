@@ -80,12 +80,24 @@ public sealed class FormFillingMiniGame : MiniGameBase, IMiniGameProgress
 
     public void CompleteGame() => CompleteMiniGame();
 
+    /// <summary>A rectangle is placed by its anchors, so it sits on its parent's pivot by anchoring there.</summary>
+    private static void SitOnPivot(Transform child, Transform parent)
+    {
+        if (child is RectTransform rect && parent is RectTransform parentRect)
+        {
+            rect.AnchorMin = rect.AnchorMax = parentRect.Pivot;
+            rect.AnchoredPosition = Vector2.Zero;
+            return;
+        }
+        child.LocalPosition = Vector3.Zero;
+    }
+
     /// <summary>Moves the question's tick onto button <paramref name="i"/> and draws it in from nothing, with its sound.</summary>
     private void SetTick(Image? tick, int i)
     {
         if (!tick.IsAlive() || answerButtons[i] is not { } button || !button.IsAlive()) return;
         tick.Transform.SetParent(button.Transform, worldPositionStays: true);
-        tick.Transform.LocalPosition = Vector3.Zero;
+        SitOnPivot(tick.Transform, button.Transform);
         tick.Transform.LocalRotation = Quaternion.Identity;
         World.Tweens.KillTarget(tick);
         tick.GameObject.SetActive(true);
