@@ -95,6 +95,9 @@ public sealed class MiniGameHud
             s.Loop = loop;
         });
 
-    /// <summary>The chime every mini-game makes as it completes.</summary>
-    public void ChimeOnCompletion(MiniGameBase miniGame) => miniGame.onMiniGameCompleted.Add(Sound("Done chime", MiniGameSounds.Done).Play);
+    /// <summary>
+    /// The chime every mini-game makes as it completes; a listener, so the list's bound entries stay what the scene
+    /// hands back to (which the content checks require).
+    /// </summary>
+    public void ChimeOnCompletion(MiniGameBase miniGame) => miniGame.onMiniGameCompleted.AddListener(Sound("Done chime", MiniGameSounds.Done).Play);
 }
