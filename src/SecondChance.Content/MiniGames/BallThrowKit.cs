@@ -32,12 +32,9 @@ public sealed record BallThrowKit(GameObject Root, BasketBallMiniGame MiniGame, 
             l.Texture = DashSprite.Value;
             l.TextureTiling = 3f;
         });
-        var hoop = BuildHoop(world, root.Transform, hoopHeading);
-        var arc = arcObject.AddComponent<BasketballArc>(a =>
-        {
-            a.lineRenderer = line;
-            a.targetPoint = hoop;
-        });
+        var arc = arcObject.AddComponent<BasketballArc>(a => a.lineRenderer = line);
+        var hoop = BuildHoop(world, root.Transform, arc.Displacement(arc.LastPointTime, hoopHeading));
+        arc.targetPoint = hoop;
         var ball = Shapes.Part(world, root.Transform, "Ball", MeshKind.Sphere, Vector3.Zero, new Vector3(0.24f), WorldPalette.Gold * new Color(1f, 0.75f, 0.5f));
         var miniGame = root.AddComponent<BasketBallMiniGame>(m => m._basketBallArcObject = arc);
 
@@ -55,14 +52,10 @@ public sealed record BallThrowKit(GameObject Root, BasketBallMiniGame MiniGame, 
         return new BallThrowKit(root, miniGame, arc, ball.Transform, hoop, hint);
     }
 
-    /// <summary>A hoop where the default arc ends for the heading: its rim's centre is the target.</summary>
-    private static Transform BuildHoop(World world, Transform root, float heading)
+    /// <summary>A hoop whose rim's centre, the target, stands where the arc ends.</summary>
+    private static Transform BuildHoop(World world, Transform root, Vector3 rimCentre)
     {
-        const float t = 49f / 50f;
-        var (s, c) = MathF.SinCos(45f * MathF.PI / 180f);
-        var reach = 10f * c * t;
-        var (sinYaw, cosYaw) = MathF.SinCos(heading * MathF.PI / 180f);
-        var rim = Shapes.Group(world, root, "Hoop", new Vector3(reach * sinYaw, 10f * s * t - 9.81f * t * t / 2f, reach * cosYaw));
+        var rim = Shapes.Group(world, root, "Hoop", rimCentre);
         Shapes.Part(world, rim.Transform, "Rim", MeshKind.Cylinder, Vector3.Zero, new Vector3(0.46f, 0.02f, 0.46f), WorldPalette.Alarm);
         Shapes.Part(world, rim.Transform, "Net", MeshKind.Cylinder, new Vector3(0f, -0.16f, 0f), new Vector3(0.36f, 0.14f, 0.36f), WorldPalette.Paper.WithAlpha(0.8f));
         Shapes.Box(world, rim.Transform, "Board", new Vector3(0.3f, 0.35f, 0f), new Vector3(0.05f, 0.9f, 1.2f), WorldPalette.Paper);

@@ -99,22 +99,28 @@ public sealed class BasketballArc : Behaviour
         stopGame = true;
     }
 
-    /// <summary>Lays the arc for a heading of <paramref name="yaw"/> degrees from world forward about world up.</summary>
+    /// <summary>The curve parameter of the arc's last point: (n − 1) / n, never 1.</summary>
+    public float LastPointTime => (pointsCount - 1) / (float)pointsCount;
+
+    /// <summary>
+    /// Where the drawn curve is at parameter <paramref name="t"/> for a heading of <paramref name="yaw"/> degrees from
+    /// world forward about world up, relative to the thrower; a set places its target with it.
+    /// </summary>
+    public Vector3 Displacement(float t, float yaw)
+    {
+        var (s, c) = MathF.SinCos(angle * (MathF.PI / 180f));
+        var (sinYaw, cosYaw) = MathF.SinCos(yaw * (MathF.PI / 180f));
+        var up = initialVelocity * s * t + gravity * t * t / 2f;
+        var forward = initialVelocity * c * t;
+        return new Vector3(forward * sinYaw, up, forward * cosYaw);
+    }
+
     private void DrawArc(float yaw)
     {
         if (!lineRenderer.IsAlive()) return;
         lineRenderer.PositionCount = pointsCount;
-        var elevation = angle * (MathF.PI / 180f);
-        var (s, c) = MathF.SinCos(elevation);
-        var (sinYaw, cosYaw) = MathF.SinCos(yaw * (MathF.PI / 180f));
         var origin = Transform.Position;
-        for (var i = 0; i < pointsCount; i++)
-        {
-            var t = i / (float)pointsCount;
-            var up = initialVelocity * s * t + gravity * t * t / 2f;
-            var forward = initialVelocity * c * t;
-            lineRenderer.SetPosition(i, origin + new Vector3(forward * sinYaw, up, forward * cosYaw));
-        }
+        for (var i = 0; i < pointsCount; i++) lineRenderer.SetPosition(i, origin + Displacement(i / (float)pointsCount, yaw));
     }
 
     private void EvaluateTarget(LineRenderer line)
