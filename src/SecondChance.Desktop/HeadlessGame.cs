@@ -1,3 +1,4 @@
+using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Hosting;
 using Vesta.Scripting;
@@ -13,10 +14,12 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly GameSession _session;
 
-    public HeadlessGame()
+    /// <param name="servicesJson">The local services' settings for this game (as in a services file), or none for the defaults.</param>
+    public HeadlessGame(string? servicesJson = null)
     {
         SystemState.ResetAll();
         DataFolder = Directory.CreateTempSubdirectory("secondchance-headless").FullName;
+        if (servicesJson is not null) File.WriteAllText(Path.Combine(DataFolder, LocalServicesSettings.DefaultFileName), servicesJson);
         var options = new DesktopOptions { Headless = true, DataDir = DataFolder };
         _session = new GameSession(options, new SimulatedClock(new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc)), TextWriter.Null);
         Host = new HeadlessHost(_session.World);

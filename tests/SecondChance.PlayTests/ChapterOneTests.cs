@@ -8,24 +8,6 @@ namespace SecondChance.PlayTests;
 [Collection(PlayCollection.Name)]
 public sealed class ChapterOneTests : IDisposable
 {
-    private const string ToTheChapter = """
-        wait-for "PLAY" 30
-        tap "PLAY"
-        wait-for "TAP TO PLAY" 30
-        expect-scene "court room final"
-        tap "TAP TO PLAY"
-        """;
-
-    private const string RightAnswers = """
-        wait-for "Ask to see the cargo ledger" 90
-        tap "Ask to see the cargo ledger"
-        wait-for "Ask where he was standing" 90
-        tap "Ask where he was standing"
-        wait-for "Tell the truth about that night" 90
-        tap "Tell the truth about that night"
-        wait-for "WELL DONE!" 90
-        """;
-
     private readonly HeadlessGame _play = new();
 
     public void Dispose() => _play.Dispose();
@@ -33,7 +15,7 @@ public sealed class ChapterOneTests : IDisposable
     [Fact]
     public void A_new_player_plays_every_right_answer_collects_the_plain_reward_and_starts_again_at_chapter_one()
     {
-        _play.Play(ToTheChapter + "\n" + RightAnswers + """
+        _play.Play(ChapterOneScripts.ToTheChapter + "\n" + ChapterOneScripts.RightAnswers + """
 
             expect-visible "CHAPTER 1"
             wait-for "No thanks, collect $100" 10
@@ -50,7 +32,7 @@ public sealed class ChapterOneTests : IDisposable
     [Fact]
     public void Each_wrong_answer_fails_and_a_free_then_a_paid_rewind_bring_the_choice_back()
     {
-        _play.Play(ToTheChapter + "\n" + """
+        _play.Play(ChapterOneScripts.ToTheChapter + "\n" + """
             wait-for "Shout that it is all a lie" 90
             tap "Shout that it is all a lie"
             wait-for RewindFree 30
@@ -79,7 +61,7 @@ public sealed class ChapterOneTests : IDisposable
     [Fact]
     public void The_gold_third_option_plays_its_own_branch_for_an_advert()
     {
-        _play.Play(ToTheChapter + "\n" + """
+        _play.Play(ChapterOneScripts.ToTheChapter + "\n" + """
             tap "Ask to see the cargo ledger"
             wait-for "Show the torn work glove" 90
             tap "Show the torn work glove"
@@ -92,7 +74,7 @@ public sealed class ChapterOneTests : IDisposable
     [Fact]
     public void A_doubled_collect_goes_through_the_local_advert()
     {
-        _play.Play(ToTheChapter + "\n" + RightAnswers + """
+        _play.Play(ChapterOneScripts.ToTheChapter + "\n" + ChapterOneScripts.RightAnswers + """
 
             wait-for DoubleButton 10
             # the complete screen asks for its interstitial as it opens; the tap then waits until the advert is gone

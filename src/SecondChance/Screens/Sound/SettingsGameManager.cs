@@ -12,7 +12,8 @@ namespace Vintor.Screens;
 /// <summary>
 /// The sliding settings panel with its music and haptic switches, both saved at once. The music switch is the
 /// game's master sound switch: it sets the process-wide master volume. An open panel closes itself after a
-/// count of four idle seconds, which every tap restarts.
+/// count of four idle seconds, which every tap restarts. The panel moves and counts on unscaled time: it is the
+/// player's own, so it answers while the story's time stands still (the title card, a pause, the offline watch).
 /// </summary>
 public sealed class SettingsGameManager : Behaviour
 {
@@ -58,9 +59,9 @@ public sealed class SettingsGameManager : Behaviour
         if (!settingsPanel.IsAlive()) return;
         World.Tweens.KillTarget(settingsPanel);
         if (clicked)
-            World.Tweens.MoveAnchoredY(settingsPanel, 0f, SlideSeconds).OnComplete(() => _autoClose = StartRoutine(MovePanelBackAfterSomeTime()));
+            World.Tweens.MoveAnchoredY(settingsPanel, 0f, SlideSeconds).SetUnscaled().OnComplete(() => _autoClose = StartRoutine(MovePanelBackAfterSomeTime()));
         else
-            World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds);
+            World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds).SetUnscaled();
     }
 
     public void BGMusicToggler()
@@ -119,11 +120,11 @@ public sealed class SettingsGameManager : Behaviour
         {
             counter++;
             if (counter > AutoCloseTicks) break;
-            yield return new WaitForSeconds(1f);
+            yield return new WaitForSecondsRealtime(1f);
         }
         if (clicked && settingsPanel.IsAlive())
         {
-            World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds);
+            World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds).SetUnscaled();
             clicked = false;
         }
         counter = 0;
