@@ -20,6 +20,7 @@ public static class Stages
         ["screwdriver"] = Screwdriver,
         ["ball"] = Ball,
         ["book"] = Book,
+        ["walk"] = Walk,
     };
 
     private static IEnumerable<double> Hammer(World world)
@@ -76,5 +77,15 @@ public static class Stages
         yield return 1.0;
         world.Input.PressKey(Key.Left);
         yield return 0.4;
+    }
+
+    private static IEnumerable<double> Walk(World world)
+    {
+        var (_, kit) = WalkStage.Build(world);
+        kit.Root.SetActive(true);
+        kit.MiniGame.StartMiniGame();
+        yield return 0.5;
+        world.Input.HoldKey(Key.Space);
+        yield return 1.6;
     }
 }

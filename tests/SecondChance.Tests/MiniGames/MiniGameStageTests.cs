@@ -135,4 +135,35 @@ public sealed class MiniGameStageTests : IDisposable
         Assert.Equal(kit.Pages.Duration, kit.Pages.Time, 6);
         Assert.Equal("Done!", Counter(kit.Root));
     }
+
+    [Fact]
+    public void TheWalkGoesOnOnlyWhileHeldAndEachCheckpointFiresOnceUntilTheLastCompletes()
+    {
+        var (_, kit) = WalkStage.Build(World);
+        var completions = Start(kit.MiniGame);
+        var reached = new List<int>();
+        for (var i = 0; i < kit.Checkpoints.Count; i++)
+        {
+            var number = i;
+            kit.Checkpoints[i].onCheckPointReachedEvent.AddListener(() => reached.Add(number));
+        }
+
+        Input.HoldKey(Key.Space);
+        _game.Host.RunFor(1.5);
+        Input.ReleaseKey(Key.Space);
+        _game.Host.Step();
+        var stopped = kit.Walker.Transform.Position;
+        _game.Host.RunFor(1);
+        Assert.Equal(stopped, kit.Walker.Transform.Position);
+        Assert.Equal([0], reached);
+
+        Input.PressAt(Stages.Middle);
+        _game.Host.RunUntil(() => completions() > 0, 10, "the last checkpoint");
+        _game.Host.RunFor(1);
+
+        Assert.Equal([0, 1, 2], reached);
+        Assert.Equal(1, completions());
+        Assert.Equal(WalkStage.Path[^1], kit.Walker.Transform.Position);
+        Assert.Equal("Done!", Counter(kit.Root));
+    }
 }
