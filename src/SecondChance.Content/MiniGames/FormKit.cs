@@ -2,6 +2,7 @@ using System.Numerics;
 using SecondChance.Content.Screens;
 using SecondChance.Content.Validation;
 using Vesta;
+using Vesta.Input;
 using Vesta.Rendering;
 using Vesta.Ui;
 using Vintor.MiniGames;
@@ -55,7 +56,7 @@ public sealed record FormKit(GameObject Root, FormFillingMiniGame MiniGame, IRea
             ticks[q].FillMethod = FillMethod.Horizontal;
         }
 
-        var hint = hud.Hint("TAP AN ANSWER", "one for each question");
+        var hint = hud.Hint("TAP AN ANSWER", "or press 1 to 4");
         hint.SetActive(false);
         var miniGame = root.AddComponent<FormFillingMiniGame>(f =>
         {
@@ -70,6 +71,12 @@ public sealed record FormKit(GameObject Root, FormFillingMiniGame MiniGame, IRea
             f.questionsAnswered = new bool[Questions];
             f.tickAudioSource = hud.Sound("Pen tick", MiniGameSounds.Tick);
         });
+        Key[] keys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
+        for (var a = 0; a < keys.Length; a++)
+        {
+            var key = keys[a];
+            hud.Canvas.GameObject.AddComponent<KeyTouch>(k => k.key = key).onKeyDown.Add(miniGame.AnswerNextQuestion, a);
+        }
         hud.Counter(miniGame, "Questions left: {0}");
         hud.ChimeOnCompletion(miniGame);
         root.SetActive(false);

@@ -163,4 +163,22 @@ public sealed class FormFillingTests : IDisposable
         button.SetActive(false);
         Assert.Equal(Vector3.Zero, button.Transform.LocalScale);
     }
+
+    [Fact]
+    public void TheKeyboardAnswersTheFirstOpenQuestionOnceTheAnswersShow()
+    {
+        _form.GameObject.SetActive(true);
+        _form.StartMiniGame();
+        _form.AnswerNextQuestion(2);
+        Assert.Equal(0, _form.StepsDone);
+
+        _fixture.RunFor(0.6);
+        _form.AnswerQuestion(4);
+        _form.AnswerNextQuestion(2);
+        _form.AnswerNextQuestion(4);
+
+        Assert.Same(_form.answerButtons[2]!.Transform, _ticks[0].Transform.Parent);
+        Assert.Same(_form.answerButtons[4]!.Transform, _ticks[1].Transform.Parent);
+        Assert.Equal(2, _form.StepsDone);
+    }
 }

@@ -57,20 +57,22 @@ public sealed class MiniGameStageTests : IDisposable
     }
 
     [Fact]
-    public void TheFormIsFilledByTappingOneAnswerPerQuestion()
+    public void TheFormIsFilledByTappingOrPressingOneAnswerPerQuestion()
     {
         var (_, kit) = FormStage.Build(World);
         var completions = Start(kit.MiniGame);
         _game.Host.RunFor(0.6);
 
-        foreach (var answer in new[] { 1, 4, 11 })
+        foreach (var answer in new[] { 1, 4 })
         {
             Input.TapCentreOf(kit.Answers[answer].GameObject);
             _game.Host.Step(2);
             Assert.True(Playing(kit.Root, "Pen tick"));
         }
+        Input.PressKey(Key.Alpha4);
         _game.Host.RunFor(0.4);
 
+        Assert.Same(kit.Answers[11].Transform, kit.MiniGame.thirdQuestionTickImage!.Transform.Parent);
         Assert.Equal(1, completions());
         Assert.Equal("Done!", Counter(kit.Root));
     }

@@ -78,6 +78,18 @@ public sealed class FormFillingMiniGame : MiniGameBase, IMiniGameProgress
         if (allQuestionsAnswered) Invoke(nameof(CompleteGame), CompleteDelay);
     }
 
+    /// <summary>
+    /// The keyboard's way: answer <paramref name="answer"/> (0 to 3) of the first question without an answer, once
+    /// the answers are showing.
+    /// </summary>
+    public void AnswerNextQuestion(int answer)
+    {
+        if (playableArea.IsAlive() && !playableArea.ActiveInHierarchy) return;
+        var question = Array.IndexOf(questionsAnswered, false);
+        if (question < 0 || answer < 0 || answer >= AnswersPerQuestion) return;
+        AnswerQuestion(question * AnswersPerQuestion + answer);
+    }
+
     public void CompleteGame() => CompleteMiniGame();
 
     /// <summary>A rectangle is placed by its anchors, so it sits on its parent's pivot by anchoring there.</summary>
