@@ -36,7 +36,16 @@ public sealed class FormFillingMiniGame : MiniGameBase, IMiniGameProgress
 
     public int StepCount => questionsAnswered.Length;
 
-    public int StepsDone => questionsAnswered.Count(answered => answered);
+    /// <summary>Read by the counter every frame, so counted without allocating.</summary>
+    public int StepsDone
+    {
+        get
+        {
+            var answered = 0;
+            foreach (var question in questionsAnswered) answered += question ? 1 : 0;
+            return answered;
+        }
+    }
 
     /// <summary>Slides the sheet in; the answers and the hint appear once it has landed.</summary>
     protected override void OnEnable()

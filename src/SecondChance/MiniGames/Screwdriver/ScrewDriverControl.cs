@@ -39,7 +39,16 @@ public sealed class ScrewDriverControl : ObjectControl, IMiniGameProgress
 
     public int StepCount => screwsToOpen.Count;
 
-    public int StepsDone => screwsToOpen.Count(screw => screw.isOpened);
+    /// <summary>Read by the counter every frame, so counted without allocating.</summary>
+    public int StepsDone
+    {
+        get
+        {
+            var opened = 0;
+            foreach (var screw in screwsToOpen) opened += screw.isOpened ? 1 : 0;
+            return opened;
+        }
+    }
 
     private ScrewDriverPoints? CurrentScrew => currentScrewIndex < screwsToOpen.Count ? screwsToOpen[currentScrewIndex] : null;
 
