@@ -111,7 +111,8 @@ public sealed class ScrewDriverControl : ObjectControl, IMiniGameProgress
         if (audioSource.IsAlive()) audioSource.Stop();
         Transform.SetParent(null, worldPositionStays: true);
         screw.OpenScrew();
-        World.Tweens.DelayedCall(HandOverSeconds, HandOver, unscaled: true);
+        // Bound to this control, so a hand-over still pending when the scene goes is dropped with it.
+        World.Tweens.DelayedCall(HandOverSeconds, HandOver, unscaled: true).SetTarget(this);
         rotateScrewRoutine = null;
     }
 
