@@ -32,6 +32,7 @@ public static class SystemState
         OnClickDisableButton.ResetStatics,
         MainMenuUIManager.ResetStatics,
         ParticlesManager.ResetStatics,
+        InputManager.ResetStatics,
     ];
 
     public static void ResetAll()

@@ -14,18 +14,38 @@ namespace SecondChance.Tests.Fight;
 /// Two fighters face to face, each with a body collider under its tag, health, a weapons system and two fists
 /// whose trigger colliders start closed and already overlap the other fighter's body, so a fist hurts exactly
 /// while its punch window is open. The animator's second layer holds Punch1 (right fist), Punch2 (left fist) and Hit.
+/// With state machines, the fighters are those of a fight mini-game with an on-boarding hint. The fight is the
+/// scene at build index 1, so a restart builds it anew.
 /// </summary>
 public sealed class FighterFixture
 {
     public const float PunchSeconds = 0.5f;
     public const float HitSeconds = 0.4f;
     public const int FistDamage = 10;
+    public const int FightBuildIndex = 1;
 
-    public FighterFixture()
+    public FighterFixture(bool withStateMachines = false, bool startWithAttackState = true)
     {
         Host = new HeadlessHost();
-        Player = new Fighter(World, "Player", "Player", "Enemy", new Vector3(-0.5f, 0, 0));
-        Enemy = new Fighter(World, "Enemy", "Enemy", "Player", new Vector3(0.5f, 0, 0));
+        World.Scenes.Add("Menu", _ => { });
+        World.Scenes.Add("Fight", _ =>
+        {
+            Loads++;
+            Player = new Fighter(World, "Player", "Player", "Enemy", new Vector3(-0.5f, 0, 0));
+            Enemy = new Fighter(World, "Enemy", "Enemy", "Player", new Vector3(0.5f, 0, 0));
+            if (!withStateMachines) return;
+            Hint = World.CreateObject("Hint");
+            Manager = World.CreateObject("Fight").AddComponent<FightSequenceManager>(m => m.rightPunchOnBoarding = Hint);
+            Player.Root.AddComponent<PlayerAnimations>();
+            PlayerStates = Player.Root.AddComponent<PlayerStateManager>(p => p.startWithAttackState = startWithAttackState);
+            Enemy.Root.AddComponent<EnemyAnimations>();
+            EnemyStates = Enemy.Root.AddComponent<EnemyStateManager>(e =>
+            {
+                e.fightSequenceManager = Manager;
+                e.playerHealth = Player.Health;
+            });
+        });
+        World.Scenes.LoadScene(FightBuildIndex);
         Host.Step();
     }
 
@@ -33,9 +53,27 @@ public sealed class FighterFixture
 
     public World World => Host.World;
 
-    public Fighter Player { get; }
+    /// <summary>How many times the fight scene has been built.</summary>
+    public int Loads { get; private set; }
 
-    public Fighter Enemy { get; }
+    public Fighter Player { get; private set; } = null!;
+
+    public Fighter Enemy { get; private set; } = null!;
+
+    public GameObject Hint { get; private set; } = null!;
+
+    public FightSequenceManager Manager { get; private set; } = null!;
+
+    public PlayerStateManager PlayerStates { get; private set; } = null!;
+
+    public EnemyStateManager EnemyStates { get; private set; } = null!;
+
+    /// <summary>The action-layer state a fighter is in.</summary>
+    public static string ActionState(Fighter fighter)
+    {
+        var hash = fighter.Animator.GetCurrentStateHash(1);
+        return new[] { "Empty", "Punch1", "Punch2", "Hit" }.First(name => Animator.StringToHash(name) == hash);
+    }
 
     public static AnimatorController Controller()
     {
