@@ -51,8 +51,16 @@ public sealed class FightRig
             e.startWithAttackState = true;
         });
         player.Health.onDamageEvent.AddListener(hud.FlashVignette);
-        // A knocked-out enemy throws nothing more while it falls.
+        // From the killing blow on, nobody swings: the knocked-out enemy stops, and the button goes so that no
+        // press is left over for the restarted scene.
         enemy.Health.onDamageEvent.AddListener(() => enemyStates.Enabled = !enemy.Health.isDead);
+        foreach (var health in new[] { player.Health, enemy.Health })
+        {
+            health.onDamageEvent.AddListener(() =>
+            {
+                if (health.isDead) hud.PunchButton.GameObject.SetActive(false);
+            });
+        }
 
         // The mouse clicks the button; Space stands in for it while the button is on screen.
         BindPress(hud.PunchButton.OnClick, input, manager);

@@ -7,9 +7,10 @@ namespace SecondChance.Content.Fight;
 
 /// <summary>
 /// The fighters' animator: a guard stance that bounces on the base layer, and on the second layer the two punches
-/// (Punch1 the right fist, Punch2 the left) and the hit reaction, each back to an empty state when it ends. A
-/// punch can only start from the empty state, so presses during a punch queue up instead of cutting it short;
-/// a hit interrupts anything, and the loser goes down for good. The enemy's punches have a long, wide wind-up that its tell marks.
+/// (Punch1 the right fist, Punch2 the left), the hit reaction and the fall, each punch and hit back to an empty
+/// state when it ends. A punch can only start from the empty state, so presses during a punch queue up instead of
+/// cutting it short. A hit interrupts the player at once but the enemy only once its blow is thrown, and the loser
+/// goes down for good. The enemy's punches have a long, wide wind-up that its tell marks.
 /// </summary>
 public static class FighterMoves
 {
@@ -24,6 +25,9 @@ public static class FighterMoves
     public const float EnemyPunchSeconds = 0.8f;
     public const float HitSeconds = 0.32f;
 
+    /// <summary>How far into its punch the enemy keeps swinging whatever lands on it.</summary>
+    public const float CommittedUntil = 0.75f;
+
     private const string BodyPath = "Body";
     private const string HeadPath = "Body/Head";
 
@@ -33,6 +37,8 @@ public static class FighterMoves
         controller.AddLayer("Base").AddState(Guard, GuardBounce());
         var action = controller.AddLayer("Action");
         var empty = action.AddState(Empty);
+        var hit = action.AddState(Hit, Recoil());
+        var punches = new List<AnimatorState>();
         foreach (var (trigger, side, fist) in new[] { (Punch1, 1f, WeaponName.RightFist), (Punch2, -1f, WeaponName.LeftFist) })
         {
             var punch = action.AddState(trigger, isEnemy ? Haymaker(trigger, side) : Jab(trigger, side));
@@ -40,10 +46,20 @@ public static class FighterMoves
             if (isEnemy) punch.AddBehaviour<WindUpTell>();
             empty.AddTransition(punch).OnTrigger(trigger);
             punch.AddTransition(empty).AtExitTime(1f);
+            punches.Add(punch);
         }
-        var hit = action.AddState(Hit, Recoil());
         hit.AddBehaviour<OnHitReceivedBehaviour>();
-        action.AddAnyStateTransition(hit).OnTrigger(Hit);
+        if (isEnemy)
+        {
+            // The enemy is committed to its swing: a hit during the wind-up or the blow shows once the blow is thrown.
+            empty.AddTransition(hit).OnTrigger(Hit);
+            hit.AddTransition(hit).OnTrigger(Hit);
+            foreach (var punch in punches) punch.AddTransition(hit).OnTrigger(Hit).AtExitTime(CommittedUntil);
+        }
+        else
+        {
+            action.AddAnyStateTransition(hit).OnTrigger(Hit);
+        }
         hit.AddTransition(empty).AtExitTime(1f);
         var down = action.AddState(Down, KnockedDown());
         action.AddAnyStateTransition(down).OnTrigger(Down).CanTransitionToSelf = false;
