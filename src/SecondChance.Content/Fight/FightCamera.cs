@@ -8,12 +8,15 @@ namespace SecondChance.Content.Fight;
 
 /// <summary>
 /// The fight's own shot: over the player's shoulder and off to the side, so both fighters, the enemy's wind-up
-/// and its warning read in portrait. It waits below every other camera until the fight starts, then goes live;
+/// and its warning read in portrait. It waits below every other camera until the fight starts, goes live for the fight, and steps back after a win;
 /// its shaker shakes it on every landed punch.
 /// </summary>
 public static class FightCamera
 {
     public const float FieldOfView = 46f;
+
+    /// <summary>The priority of the fight's camera before and after the fight: below every other camera.</summary>
+    public const int Waiting = int.MinValue;
 
     public static (VirtualCamera Camera, ShakeCamera Shaker) Build(World world, Transform parent, FightSetup setup, Vector3 toEnemy)
     {
@@ -24,7 +27,7 @@ public static class FightCamera
         var camera = shot.AddComponent<VirtualCamera>(c =>
         {
             c.FieldOfView = FieldOfView;
-            c.Priority = int.MinValue;
+            c.Priority = Waiting;
         });
         var shaker = shot.AddComponent<ShakeCamera>(s =>
         {

@@ -1,6 +1,7 @@
 using SecondChance.Content.Screens;
 using Vesta;
 using Vesta.Audio;
+using Vesta.CameraRig;
 using Vintor.Fight;
 using Vintor.Scenes;
 
@@ -8,7 +9,7 @@ namespace SecondChance.Content.Fight;
 
 /// <summary>
 /// Calls the end of the fight so the player cannot miss it: the punch button goes, a banner names the winner
-/// with its sound, and after a moment a win hands back to the story while a loss fades out and restarts the scene.
+/// with its sound, and after a moment a win hands back to the story (and its cameras) while a loss fades out and restarts the scene.
 /// </summary>
 public sealed class FightOutcome : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class FightOutcome : Behaviour
     public PlayerStateManager? player;
     public FadeSystem? fade;
     public AudioSource? voice;
+    public VirtualCamera? fightCamera;
 
     /// <summary>Which way the fight went, once it has.</summary>
     public bool? PlayerWon { get; private set; }
@@ -54,6 +56,8 @@ public sealed class FightOutcome : Behaviour
     private void HandBack()
     {
         hud?.Root.SetActive(false);
+        // The story's own shots take over again.
+        if (fightCamera.IsAlive()) fightCamera.Priority = FightCamera.Waiting;
         if (fight.IsAlive()) fight.CompleteMiniGame();
     }
 

@@ -75,6 +75,7 @@ public sealed class FightRig
             o.player = playerStates;
             o.fade = setup.Fade;
             o.voice = voice;
+            o.fightCamera = camera;
         });
         enemy.Health.onHealthFinishedEvent.Add(particles.ShowConfettiOnLastEnemy, true);
         enemy.Health.onHealthFinishedEvent.Add(outcome.Won);

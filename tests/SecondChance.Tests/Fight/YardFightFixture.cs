@@ -41,6 +41,8 @@ public sealed class YardFightFixture : IDisposable
 
     public FightRig Rig { get; private set; } = null!;
 
+    public CameraBrain Brain { get; private set; } = null!;
+
     public int Loads { get; private set; }
 
     public int Completions { get; private set; }
@@ -60,7 +62,7 @@ public sealed class YardFightFixture : IDisposable
         var camera = World.CreateObject("Main Camera");
         camera.Tag = Vesta.Camera.MainCameraTag;
         camera.AddComponent<Vesta.Camera>(c => c.BackgroundColor = WorldPalette.Night);
-        camera.AddComponent<CameraBrain>();
+        Brain = camera.AddComponent<CameraBrain>();
         World.CreateObject("Key light").AddComponent<DirectionalLight>().Transform.LocalEulerAngles = new Vector3(55f, 25f, 0f);
         Shapes.Part(World, World.CreateObject("Yard").Transform, "Ground", MeshKind.Plane, Vector3.Zero, new Vector3(1f, 1f, 1f), WorldPalette.Stone);
 

@@ -33,6 +33,7 @@ public sealed class YardFightTests : IDisposable
     {
         Assert.True(Rig.Hud.Root.ActiveSelf);
         Assert.True(Rig.Hud.Hint.ActiveSelf);
+        Assert.Same(Rig.Camera, _yard.Brain.LiveCamera);
         var shook = false;
         _yard.Host.BeforeFrame += () => shook |= Rig.Camera.Noise is { AmplitudeGain: > 0f };
 
@@ -54,6 +55,7 @@ public sealed class YardFightTests : IDisposable
         Assert.Equal(punches, Rig.EnemyStates.punchCount); // a knocked-out enemy swings no more
         Assert.True(Rig.Enemy.Root.GetComponent<Animator>()!.IsInState(1, Animator.StringToHash(FighterMoves.Down)));
         Assert.False(Rig.Hud.Root.ActiveSelf);
+        Assert.Equal(FightCamera.Waiting, Rig.Camera.Priority);
         Assert.Equal(1, _yard.Loads);
     }
 
