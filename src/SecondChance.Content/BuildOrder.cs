@@ -5,13 +5,17 @@ using KestovaSDK.Utilites;
 using SecondChance.Content.Boot;
 using SecondChance.Content.Chapters;
 using SecondChance.Content.Screens;
+using SecondChance.Content.SdkTest;
 using SecondChance.Content.Validation;
 using Vintor.Core;
 using Vesta;
 
 namespace SecondChance.Content;
 
-/// <summary>The build list (0 the services boot, 1 the main menu, then the level scenes) and the resources loaded by name.</summary>
+/// <summary>
+/// The build list (0 the services boot, 1 the main menu, then the level scenes, and last the services test scene)
+/// and the resources loaded by name.
+/// </summary>
 public static class BuildOrder
 {
     /// <summary>The main menu's cross-promotion link.</summary>
@@ -26,6 +30,7 @@ public static class BuildOrder
         world.Scenes.Add(BootScene.Name, BootScene.Build);
         world.Scenes.Add(MainMenuSceneBuilder.Definition(new ScreenLinks(SDKBase.PrivacyPolicyURL, CrossPromotionUrl)));
         world.Scenes.Add(new Vesta.Scenes.SceneDefinition(CourtRoomScene.Name, CourtRoomScene.Build, Level.ScenePreparation.LevelScene));
+        world.Scenes.Add(SdkTestScene.Name, SdkTestScene.Build);
 
         var catalogue = Catalogue.Create();
         world.Resources.Register(nameof(GameData), catalogue);

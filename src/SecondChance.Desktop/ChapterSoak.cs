@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using KestovaSDK;
 using KestovaSDK.Data;
+using KestovaSDK.Utilites;
 using Vesta;
 using Vesta.Scripting;
 using Vintor.Core;
@@ -9,8 +10,9 @@ namespace SecondChance.Desktop;
 
 /// <summary>
 /// Plays chapter after chapter of the real game headless while every advert format fails to load part of the
-/// time, the network drops in and out, and adverts are asked for at random moments. A chapter that does not
-/// reach the next start screen within its bound is a stuck screen and stops the soak with the screen's texts.
+/// time, the network drops in and out (the no-internet panel is answered once it is back), and adverts are asked
+/// for at random moments. A chapter that does not reach the next start screen within its bound is a stuck screen
+/// and stops the soak with the screen's texts.
 /// </summary>
 public sealed class ChapterSoak : IDisposable
 {
@@ -18,6 +20,7 @@ public sealed class ChapterSoak : IDisposable
     private const string PlainCollect = ChapterOneScript.PlainCollect;
     private const string NoVideo = "No video available right now";
     private const double AdvertPause = 0.5;
+    private const string NoInternet = "No Internet";
     private const string Answers = $"tap \"{TapToPlay}\"\n{ChapterOneScript.RightAnswers}";
 
     private readonly HeadlessGame _game;
@@ -128,10 +131,13 @@ public sealed class ChapterSoak : IDisposable
         if (runner.State == ScriptState.Failed) throw new InvalidOperationException($"{runner.FailureMessage} Last log lines: {RecentLog()}");
     }
 
-    /// <summary>Flips the network and asks for adverts when their moments come.</summary>
+    /// <summary>Flips the network and asks for adverts when their moments come; with the network back, retries on the no-internet panel as a player does.</summary>
     private void Disturb()
     {
         var reachability = _game.Services.Reachability;
+        // The panel's retry is called directly: a tap would reach, on its release, the title card the panel covers.
+        if (!reachability.Offline && ScreenQuery.FindVisible(_game.World, NoInternet) is not null)
+            KestovaSdkManagerBase.Instance?.GetComponentInChildren<InternetChecker>(includeInactive: true)?.OnRetry();
         if (Now >= _nextNetworkChange)
         {
             reachability.ToggleOffline();

@@ -24,4 +24,7 @@ public sealed record DesktopOptions
     public string? ServicesFile { get; init; }
 
     public string? ScriptFile { get; init; }
+
+    /// <summary>The build-order scene to start after the boot; checked against the build order when the game is built.</summary>
+    public string? Scene { get; init; }
 }

@@ -41,6 +41,7 @@ public sealed class GameSession : IDisposable
 
         SDKBase.Configure(settings.ApplyTo(SdkAuthoring.BuildSettings()));
         Services = LocalServiceSet.Install(World, settings, DataFolder, options.Seed, options.Offline);
+        Services.Console.Commands.AddRange(GameConsoleCommands.For(World));
         BuildOrder.Register(World);
         World.Scenes.LoadScene(0);
     }

@@ -77,6 +77,8 @@ public static class ChoiceScreenBuilder
             q.adNotAvailable = notice;
             q.hintGlow = glow.GameObject;
             q.hintButton = hint.GameObject;
+            q.hintCaption = hint.Transform.Find("Face/Caption")?.GetComponent<Text>();
+            q.freeHintCaption = "HINT  FREE";
             q.fastForwardButton = fastForwardButton;
         });
         foreach (var label in new[] { first, second })

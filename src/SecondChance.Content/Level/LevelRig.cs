@@ -147,7 +147,11 @@ public sealed class LevelRig
     }
 
     /// <summary>Stops the build with a message naming what is missing when the level's content is incomplete.</summary>
-    public void Validate() => Validation.ContentValidator.ValidateLevel(Scene, Sequencer, Player, [LevelSignals.NextScene]);
+    public void Validate()
+    {
+        Validation.ContentValidator.ValidateLevel(Scene, Sequencer, Player, [LevelSignals.NextScene]);
+        Validation.MiniGameValidator.Validate(Scene);
+    }
 
     private void BindSignals()
     {
