@@ -9,14 +9,23 @@ public static class ChapterOneScript
 
     public const string PlainCollect = "No thanks, collect $100";
 
+    public const string LevelComplete = "WELL DONE!";
+
+    /// <summary>The right answer of each of the chapter's three choices, in play order.</summary>
+    public static readonly IReadOnlyList<string> Answers = [FirstAnswer, SecondAnswer, ThirdAnswer];
+
     /// <summary>Each choice answered right as it comes, until the level-complete screen.</summary>
-    public const string RightAnswers = """
-        wait-for "Ask to see the cargo ledger" 90
-        tap "Ask to see the cargo ledger"
-        wait-for "Ask where he was standing" 90
-        tap "Ask where he was standing"
-        wait-for "Tell the truth about that night" 90
-        tap "Tell the truth about that night"
-        wait-for "WELL DONE!" 90
+    public const string RightAnswers = $"""
+        wait-for "{FirstAnswer}" 90
+        tap "{FirstAnswer}"
+        wait-for "{SecondAnswer}" 90
+        tap "{SecondAnswer}"
+        wait-for "{ThirdAnswer}" 90
+        tap "{ThirdAnswer}"
+        wait-for "{LevelComplete}" 90
         """;
+
+    private const string FirstAnswer = "Ask to see the cargo ledger";
+    private const string SecondAnswer = "Ask where he was standing";
+    private const string ThirdAnswer = "Tell the truth about that night";
 }

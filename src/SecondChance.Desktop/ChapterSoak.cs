@@ -3,6 +3,7 @@ using KestovaSDK;
 using KestovaSDK.Data;
 using KestovaSDK.Utilites;
 using Vesta;
+using Vesta.Input;
 using Vesta.Scripting;
 using Vintor.Core;
 
@@ -18,10 +19,10 @@ public sealed class ChapterSoak : IDisposable
 {
     private const string TapToPlay = ChapterOneScript.TapToPlay;
     private const string PlainCollect = ChapterOneScript.PlainCollect;
-    private const string NoVideo = "No video available right now";
+    /// <summary>Seconds the plain collect must stay offered after a doubled collect was tried before it counts as refused.</summary>
+    private const double PlainCollectSettles = 3;
     private const double AdvertPause = 0.5;
     private const string NoInternet = "No Internet";
-    private const string Answers = $"tap \"{TapToPlay}\"\n{ChapterOneScript.RightAnswers}";
 
     private readonly HeadlessGame _game;
     private readonly Random _random;
@@ -61,7 +62,7 @@ public sealed class ChapterSoak : IDisposable
             var start = Now;
             try
             {
-                Drive(Answers, _chapterBoundSeconds);
+                Answer(start);
                 if (Collect(start)) doubled++;
             }
             catch (Exception e) when (e is TimeoutException or InvalidOperationException)
@@ -92,6 +93,28 @@ public sealed class ChapterSoak : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>
+    /// Starts the chapter and gives each right answer. A tap that a panel or an advert opening in its frame took is
+    /// made again, as a player would, once the answer is still there and takes the touch a second later.
+    /// </summary>
+    private void Answer(double chapterStart)
+    {
+        double Remaining() => _chapterBoundSeconds - (Now - chapterStart);
+        Drive($"tap \"{TapToPlay}\"", Remaining());
+        foreach (var answer in ChapterOneScript.Answers)
+        {
+            Drive($"wait-for \"{answer}\" 120\ntap \"{answer}\"", Remaining());
+            for (Drive("wait 1", Remaining()); ScreenQuery.FindVisible(_game.World, answer) is { } shown; Drive("wait 1", Remaining()))
+            {
+                if (TakesTouch(shown)) Drive($"tap \"{answer}\"", Remaining());
+            }
+        }
+        Drive($"wait-for \"{ChapterOneScript.LevelComplete}\" 120", Remaining());
+    }
+
+    private bool TakesTouch(GameObject target) =>
+        ScreenQuery.TakesTouchAt(_game.World, target, ScreenQuery.CentreOf(target, _game.World.Input.Scaler));
+
     /// <summary>Half the chapters try the doubled reward; when its advert fails the plain one is collected. True when doubled.</summary>
     private bool Collect(double chapterStart)
     {
@@ -99,11 +122,11 @@ public sealed class ChapterSoak : IDisposable
         if (_random.Next(2) == 0)
         {
             Drive("wait-for DoubleButton 20\nwait 1\ntap DoubleButton", Remaining());
-            // The advert plays and the next chapter's start screen comes, or the notice says there was none.
-            while (ScreenQuery.FindVisible(_game.World, NoVideo) is null)
+            // The advert plays and the next chapter's start screen comes, or the plain collect stays offered (no video).
+            for (var offered = 0.0; offered < PlainCollectSettles; Drive("wait 0.25", Remaining()))
             {
                 if (ScreenQuery.FindVisible(_game.World, TapToPlay) is not null) return true;
-                Drive("wait 0.25", Remaining());
+                offered = ScreenQuery.FindVisible(_game.World, PlainCollect) is { } collect && TakesTouch(collect) ? offered + 0.25 : 0;
             }
         }
         Drive($"""
