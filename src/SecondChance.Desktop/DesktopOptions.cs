@@ -18,6 +18,13 @@ public sealed record DesktopOptions
           --log FILE          also write the log to FILE
           --services FILE     settings of the local services (default: services.json in the data folder)
           --script FILE       play the commands of FILE (taps, waits, checks); a failed check exits with 2
+          --preview SCENE[:SEQUENCE[:BRANCH]]
+                              build one level scene without boot, menu or adverts and play one timeline
+                              (SCENE a scene name or level number; BRANCH intro, correct, wrong, rewarded,
+                              mini-game); keys: . next cue, , previous cue, Space pause and play
+          --at SECONDS        with --preview: start the timeline at SECONDS
+          --paused            with --preview: hold the timeline where it starts
+          --storyboard DIR    with --preview SCENE: save one PNG per cue start of the level into DIR, then quit
           --help              show this text
         """;
 
@@ -42,6 +49,14 @@ public sealed record DesktopOptions
     public string? ServicesFile { get; init; }
 
     public string? ScriptFile { get; init; }
+
+    public string? Preview { get; init; }
+
+    public double At { get; init; }
+
+    public bool Paused { get; init; }
+
+    public string? Storyboard { get; init; }
 
     public bool Help { get; init; }
 
@@ -73,6 +88,10 @@ public sealed record DesktopOptions
                     "--log" => options with { LogFile = Path(Value(), name) },
                     "--services" => options with { ServicesFile = Path(Value(), name) },
                     "--script" => options with { ScriptFile = Path(Value(), name) },
+                    "--preview" => options with { Preview = Path(Value(), name) },
+                    "--at" => options with { At = NonNegativeSeconds(Value(), name) },
+                    "--paused" => options with { Paused = true },
+                    "--storyboard" => options with { Storyboard = Path(Value(), name) },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option {name} (see --help)"),
                 };
@@ -83,12 +102,15 @@ public sealed record DesktopOptions
                 return null;
             }
         }
-        if (options.Headless && options.Screenshot is not null)
+        error = options switch
         {
-            error = "--screenshot needs a window; leave out --headless";
-            return null;
-        }
-        return options;
+            { Headless: true, Screenshot: not null } => "--screenshot needs a window; leave out --headless",
+            { Headless: true, Storyboard: not null } => "--storyboard needs a window; leave out --headless",
+            { Preview: null, Storyboard: not null } => "--storyboard needs --preview SCENE",
+            { Preview: null, At: > 0 } or { Preview: null, Paused: true } => "--at and --paused go with --preview",
+            _ => null,
+        };
+        return error is null ? options : null;
     }
 
     private static string Path(string value, string name) =>
@@ -98,6 +120,11 @@ public sealed record DesktopOptions
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && double.IsFinite(seconds)
             ? seconds
             : throw new FormatException($"{name} needs a positive number of seconds, not \"{value}\"");
+
+    private static double NonNegativeSeconds(string value, string name) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 && double.IsFinite(seconds)
+            ? seconds
+            : throw new FormatException($"{name} needs a number of seconds from 0, not \"{value}\"");
 
     private static long PositiveCount(string value, string name) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0

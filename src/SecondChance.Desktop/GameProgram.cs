@@ -1,3 +1,5 @@
+using SecondChance.Content.Chapters;
+using SecondChance.Content.Validation;
 using Vesta;
 
 namespace SecondChance.Desktop;
@@ -17,8 +19,20 @@ public static class GameProgram
     /// <summary>The exit code of content that failed its checks when it was built.</summary>
     public const int ContentExitCode = 5;
 
-    public static int Run(DesktopOptions options, TextWriter console)
+    /// <param name="chapters">The story's chapters unless a test declares its own.</param>
+    public static int Run(DesktopOptions options, TextWriter console, IReadOnlyList<Chapter>? chapters = null)
     {
+        chapters ??= StoryChapters.All;
+        PreviewTarget? preview = null;
+        try
+        {
+            if (options.Preview is { } target) preview = PreviewTarget.Resolve(target, chapters, startsAtATime: options.At > 0 || options.Paused);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"SecondChance.Desktop: {e.Message}");
+            return ScriptExitCode;
+        }
         using var stop = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
@@ -32,12 +46,17 @@ public static class GameProgram
             GameSession opened;
             try
             {
-                opened = new GameSession(options, clock, console);
+                opened = new GameSession(options, clock, console, chapters, preview);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"SecondChance.Desktop: cannot use the data folder or the log file: {e.Message}");
                 return StorageExitCode;
+            }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {e.Message}");
+                return ContentExitCode;
             }
             using var session = opened;
             if (!PlayScript.TryLoad(options.ScriptFile, out var commands, out var scriptError))

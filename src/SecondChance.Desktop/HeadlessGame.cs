@@ -1,3 +1,4 @@
+using SecondChance.Content.Chapters;
 using Vesta;
 using Vesta.Hosting;
 using Vesta.Scripting;
@@ -13,12 +14,16 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly GameSession _session;
 
-    public HeadlessGame()
+    /// <param name="preview">A <c>--preview</c> target to start at instead of the boot (the level's start when it names only the scene).</param>
+    /// <param name="chapters">The story's chapters unless a test declares its own.</param>
+    public HeadlessGame(string? preview = null, IReadOnlyList<Chapter>? chapters = null)
     {
         SystemState.ResetAll();
         DataFolder = Directory.CreateTempSubdirectory("secondchance-headless").FullName;
-        var options = new DesktopOptions { Headless = true, DataDir = DataFolder };
-        _session = new GameSession(options, new SimulatedClock(new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc)), TextWriter.Null);
+        var options = new DesktopOptions { Headless = true, DataDir = DataFolder, Preview = preview };
+        chapters ??= StoryChapters.All;
+        var target = preview is null ? null : PreviewTarget.Resolve(preview, chapters);
+        _session = new GameSession(options, new SimulatedClock(new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc)), TextWriter.Null, chapters, target);
         Host = new HeadlessHost(_session.World);
     }
 
