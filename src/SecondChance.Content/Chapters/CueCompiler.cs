@@ -55,7 +55,15 @@ public sealed class CueCompiler
         var captions = asset.Add(new CaptionTrack(_captions));
         var cameras = asset.Add(new CameraTrack());
         var sounds = asset.Add(new AudioTrack(_effects));
+        // Every actor holds its starting pose, so a timeline entered out of play order (a rewind after a failure clip
+        // that walked someone off, the preview) shows the cast where the story has them.
         var moves = new Dictionary<ActorId, TransformTrack>();
+        foreach (var (actor, body) in _stage.Actors)
+        {
+            var (position, startYaw) = _poses[actor];
+            var hold = moves[actor] = asset.Add(new TransformTrack(body.Transform));
+            hold.Curve.Position(0, position).Rotation(0, new Vector3(0, startYaw, 0));
+        }
         var gestures = new Dictionary<ActorId, AnimatorTriggerTrack>();
         var props = new Dictionary<PropId, (double? ShownAt, ActivationTrack Track)>();
 
@@ -88,10 +96,10 @@ public sealed class CueCompiler
                     CutTo(_stage.Camera(s.Camera));
                     break;
                 case Walk walk:
-                    Move(asset, moves, walk.Actor, time, walk.Seconds, walk.To, null);
+                    Move(moves, walk.Actor, time, walk.Seconds, walk.To, null);
                     break;
                 case Turn turn:
-                    Move(asset, moves, turn.Actor, time, turn.Seconds, null, turn.Yaw);
+                    Move(moves, turn.Actor, time, turn.Seconds, null, turn.Yaw);
                     break;
                 case Gesture gesture:
                     var animator = _stage.Animator(gesture.Actor, gesture.Move);
@@ -134,15 +142,10 @@ public sealed class CueCompiler
         return asset;
     }
 
-    private void Move(TimelineAsset asset, Dictionary<ActorId, TransformTrack> moves, ActorId actor, double time, double seconds, Vector3? to, float? yaw)
+    private void Move(Dictionary<ActorId, TransformTrack> moves, ActorId actor, double time, double seconds, Vector3? to, float? yaw)
     {
-        var transform = _stage.Actor(actor).Transform;
-        if (!moves.TryGetValue(actor, out var track))
-        {
-            moves[actor] = track = asset.Add(new TransformTrack(transform));
-            var (position, startYaw) = _poses[actor];
-            track.Curve.Position(0, position).Rotation(0, new Vector3(0, startYaw, 0));
-        }
+        _stage.Actor(actor);
+        var track = moves[actor];
         var pose = _poses[actor];
         var end = time + Math.Max(seconds, 0.01);
         if (to is { } target)

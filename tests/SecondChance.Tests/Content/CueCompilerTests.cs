@@ -83,6 +83,22 @@ public class CueCompilerTests
         Assert.NotNull(onward);
     }
 
+    [Fact]
+    public void An_actor_a_timeline_does_not_move_holds_where_the_story_has_them_even_when_a_failure_clip_walked_them_off()
+    {
+        var (host, stage, compiler, _) = Fixture();
+        var atChoice = new Dictionary<ActorId, (Vector3, float)>(compiler.Poses);
+        compiler.Compile("here", "wrong", [new Walk(Eli, new Vector3(-3, 0, -3), 1.0, Parallel: false)], LevelSignals.Fail, atChoice);
+        var correct = compiler.Compile("here", "correct", [new Say(Eli, "Ask", 1.0)], LevelSignals.Win, atChoice);
+        stage.Actor(Eli).Transform.LocalPosition = new Vector3(-3, 0, -3);
+
+        var player = host.World.CreateObject("Director").AddComponent<TimelinePlayer>(p => p.WrapMode = TimelineWrapMode.Hold);
+        player.Asset = correct;
+        player.Play();
+        host.Step(2);
+        Assert.True(Vector3.Distance(Vector3.Zero, stage.Actor(Eli).Transform.LocalPosition) < 0.01f);
+    }
+
     public static TheoryData<Cue, string> Faults => new()
     {
         { new Say(Eli, "Hi", 1, new CameraId("Crane close")), "the set has no camera named \"Crane close\"." },
