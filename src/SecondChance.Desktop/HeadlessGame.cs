@@ -1,4 +1,5 @@
 using SecondChance.Content.Chapters;
+using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Hosting;
 using Vesta.Scripting;
@@ -32,6 +33,9 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessHost Host { get; }
 
     public World World => _session.World;
+
+    /// <summary>The local stand-ins of the outside services: the advert network's counts, the event log.</summary>
+    public LocalServiceSet Services => _session.Services;
 
     /// <summary>Plays a script to its end; throws with the runner's message when it fails or outlasts <paramref name="maxSeconds"/> of game time.</summary>
     public void Play(IReadOnlyList<ScriptCommand> script, double maxSeconds = 600)
