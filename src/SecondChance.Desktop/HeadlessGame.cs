@@ -16,14 +16,16 @@ public sealed class HeadlessGame : IDisposable
     private readonly GameSession _session;
 
     /// <param name="preview">A <c>--preview</c> target to start at instead of the boot (the level's start when it names only the scene).</param>
+    /// <param name="at">With a preview: where the timeline starts; <paramref name="paused"/> holds it there.</param>
+    /// <param name="storyboard">With a preview: the storyboard's folder (its pictures go to <see cref="GameSession.Screenshot"/>).</param>
     /// <param name="chapters">The story's chapters unless a test declares its own.</param>
-    public HeadlessGame(string? preview = null, IReadOnlyList<Chapter>? chapters = null)
+    public HeadlessGame(string? preview = null, double at = 0, bool paused = false, string? storyboard = null, IReadOnlyList<Chapter>? chapters = null)
     {
         SystemState.ResetAll();
         DataFolder = Directory.CreateTempSubdirectory("secondchance-headless").FullName;
-        var options = new DesktopOptions { Headless = true, DataDir = DataFolder, Preview = preview };
+        var options = new DesktopOptions { Headless = true, DataDir = DataFolder, Preview = preview, At = at, Paused = paused, Storyboard = storyboard };
         chapters ??= StoryChapters.All;
-        var target = preview is null ? null : PreviewTarget.Resolve(preview, chapters);
+        var target = preview is null ? null : PreviewTarget.Resolve(preview, chapters, startsAtATime: at > 0 || paused);
         _session = new GameSession(options, new SimulatedClock(new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc)), TextWriter.Null, chapters, target);
         Host = new HeadlessHost(_session.World);
     }
@@ -31,6 +33,8 @@ public sealed class HeadlessGame : IDisposable
     public string DataFolder { get; }
 
     public HeadlessHost Host { get; }
+
+    public GameSession Session => _session;
 
     public World World => _session.World;
 
