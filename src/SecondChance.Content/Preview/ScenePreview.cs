@@ -43,7 +43,7 @@ public sealed class ScenePreview : Behaviour
     protected override void Awake()
     {
         var canvas = UiKit.CanvasRoot(World, "Preview Canvas", OverlaySortOrder, Transform);
-        var band = UiKit.Place(World, "Strip", canvas.Transform, UiKit.Top, new Vector2(0, -90), new Vector2(1080, 180));
+        var band = UiKit.Place(World, "Strip", canvas.Transform, UiKit.Top, new Vector2(0, -105), new Vector2(1080, 210));
         UiKit.Paint(band, WorldPalette.Ink.WithAlpha(0.82f));
         _strip = UiKit.Write(UiKit.Fill(World, "Cue", band), "", 34f, WorldPalette.Paper);
     }
@@ -122,6 +122,20 @@ public sealed class ScenePreview : Behaviour
         if (cue is not { } target) return;
         Sequencer.SwitchTimelineAsset(Player.Asset, target.Time);
         Player.Pause();
+        var shown = CueAt(target.Time);
+        World.Log.Info($"Preview: {Player.Asset?.Name} held at {target.Time:0.##} s, cue {shown + 1}: {Cues[shown].Caption}");
+    }
+
+    /// <summary>The index of the last cue started by <paramref name="time"/> (of those that start together, the last, the line on screen); -1 before the first.</summary>
+    private int CueAt(double time)
+    {
+        var cues = Cues;
+        var index = -1;
+        for (var i = 0; i < cues.Count; i++)
+        {
+            if (cues[i].Time <= time + 1e-6) index = i;
+        }
+        return index;
     }
 
     private void ShowCue()
@@ -134,11 +148,7 @@ public sealed class ScenePreview : Behaviour
         }
         var time = Player.Time;
         var cues = Cues;
-        var index = -1;
-        for (var i = 0; i < cues.Count; i++)
-        {
-            if (cues[i].Time <= time + 1e-6) index = i;
-        }
+        var index = CueAt(time);
         var state = Player.State == PlayState.Playing ? "" : "  (paused)";
         var clock = time.ToString("0.00", CultureInfo.InvariantCulture);
         _strip.Value = index < 0
