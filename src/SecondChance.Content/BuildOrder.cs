@@ -5,13 +5,17 @@ using KestovaSDK.Utilites;
 using SecondChance.Content.Boot;
 using SecondChance.Content.Chapters;
 using SecondChance.Content.Screens;
+using SecondChance.Content.SdkTest;
 using SecondChance.Content.Validation;
 using Vintor.Core;
 using Vesta;
 
 namespace SecondChance.Content;
 
-/// <summary>The build list (0 the services boot, 1 the main menu, then the level scenes) and the resources loaded by name.</summary>
+/// <summary>
+/// The build list (0 the services boot, 1 the main menu, then the level scenes, and last the services test scene)
+/// and the resources loaded by name.
+/// </summary>
 public static class BuildOrder
 {
     /// <summary>The main menu's cross-promotion link.</summary>
@@ -31,6 +35,7 @@ public static class BuildOrder
         var levels = ChapterLevel.Of(chapters).ToList();
         foreach (var scene in LevelScenes(chapters))
             world.Scenes.Add(LevelSceneBuilder.Definition(scene.ToSceneName(), levels.Where(l => l.Scene.Scene == scene).ToList()));
+        world.Scenes.Add(SdkTestScene.Name, SdkTestScene.Build);
 
         var catalogue = Catalogue.Create(chapters);
         world.Resources.Register(nameof(GameData), catalogue);

@@ -28,14 +28,16 @@ public static class ChapterPlays
     private const int ChoiceTimeout = 90;
     private const int ScreenTimeout = 30;
 
-    /// <summary>From the menu into the chapter's opening scene, past its start screen.</summary>
-    public static string ToTheChapter(Chapter chapter) => Lines([
+    /// <summary>From the menu to the chapter's start screen in its opening scene.</summary>
+    public static string ToTheTitleCard(Chapter chapter) => Lines([
         $"wait-for {Quoted(PlayButton)} {ScreenTimeout}",
         $"tap {Quoted(PlayButton)}",
         $"wait-for {Quoted(TapToPlay)} {ChoiceTimeout}",
         $"expect-scene {Quoted(chapter.Opening.Scene.ToSceneName())}",
-        $"tap {Quoted(TapToPlay)}",
     ], "");
+
+    /// <summary>From the menu into the chapter's opening scene, past its start screen.</summary>
+    public static string ToTheChapter(Chapter chapter) => ToTheTitleCard(chapter) + $"tap {Quoted(TapToPlay)}\n";
 
     /// <summary>The sequences a script can answer, in play order, up to the first that leads into a mini-game.</summary>
     public static IReadOnlyList<SequenceScript> Answerable(Chapter chapter) => InPlayOrder(chapter).TakeWhile(s => s.MiniGame is null).ToList();

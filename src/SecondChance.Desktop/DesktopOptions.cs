@@ -25,6 +25,9 @@ public sealed record DesktopOptions
 
     public string? ScriptFile { get; init; }
 
+    /// <summary>The build-order scene to start after the boot; checked against the build order when the game is built.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>A level scene to build and play without boot, menu or adverts: SCENE[:SEQUENCE[:BRANCH]].</summary>
     public string? Preview { get; init; }
 

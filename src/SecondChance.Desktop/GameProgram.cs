@@ -13,7 +13,7 @@ public static class GameProgram
     /// <summary>The exit code of a run whose data folder or log file cannot be used.</summary>
     public const int StorageExitCode = 4;
 
-    /// <summary>The exit code of bad options, an unreadable script, or a script check that failed.</summary>
+    /// <summary>The exit code of bad options (an unknown --scene among them), an unreadable script, or a script check that failed.</summary>
     public const int ScriptExitCode = 2;
 
     /// <summary>The exit code of content that failed its checks when it was built.</summary>
@@ -64,7 +64,13 @@ public static class GameProgram
                 Console.Error.WriteLine($"SecondChance.Desktop: {scriptError}");
                 return ScriptExitCode;
             }
-            var play = new FramePlay(session.World, commands);
+            StartScene? startScene = null;
+            if (options.Scene is { } sceneName && (startScene = StartScene.Create(session.World, sceneName, out var sceneError)) is null)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {sceneError}");
+                return ScriptExitCode;
+            }
+            var play = new FramePlay(session.World, commands, startScene);
             if (options.Headless)
             {
                 HeadlessRun.Run(session, options, play, stop.Token);

@@ -39,6 +39,7 @@ public sealed class GameSession : IDisposable
 
         SDKBase.Configure(settings.ApplyTo(SdkAuthoring.BuildSettings()));
         Services = LocalServiceSet.Install(World, settings, DataFolder, options.Seed, options.Offline);
+        Services.Console.Commands.AddRange(GameConsoleCommands.For(World));
         BuildOrder.Register(World, chapters ?? StoryChapters.All);
         if (preview is null) World.Scenes.LoadScene(0);
         else PreviewLaunch.Start(World, preview, options.At, options.Paused, options.Storyboard, path => Screenshot?.Invoke(path));

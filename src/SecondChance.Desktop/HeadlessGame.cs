@@ -15,14 +15,16 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly GameSession _session;
 
+    /// <param name="servicesJson">The local services' settings for this game (as in a services file), or none for the defaults.</param>
     /// <param name="preview">A <c>--preview</c> target to start at instead of the boot (the level's start when it names only the scene).</param>
     /// <param name="at">With a preview: where the timeline starts; <paramref name="paused"/> holds it there.</param>
     /// <param name="storyboard">With a preview: the storyboard's folder (its pictures go to <see cref="GameSession.Screenshot"/>).</param>
     /// <param name="chapters">The story's chapters unless a test declares its own.</param>
-    public HeadlessGame(string? preview = null, double at = 0, bool paused = false, string? storyboard = null, IReadOnlyList<Chapter>? chapters = null)
+    public HeadlessGame(string? servicesJson = null, string? preview = null, double at = 0, bool paused = false, string? storyboard = null, IReadOnlyList<Chapter>? chapters = null)
     {
         SystemState.ResetAll();
         DataFolder = Directory.CreateTempSubdirectory("secondchance-headless").FullName;
+        if (servicesJson is not null) File.WriteAllText(Path.Combine(DataFolder, LocalServicesSettings.DefaultFileName), servicesJson);
         var options = new DesktopOptions { Headless = true, DataDir = DataFolder, Preview = preview, At = at, Paused = paused, Storyboard = storyboard };
         chapters ??= StoryChapters.All;
         var target = preview is null ? null : PreviewTarget.Resolve(preview, chapters, startsAtATime: at > 0 || paused);

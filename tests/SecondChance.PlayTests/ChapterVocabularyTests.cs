@@ -64,7 +64,7 @@ public sealed class ChapterVocabularyTests
         using var game = new HeadlessGame(preview: "1", chapters: chapters);
         var host = game.Host;
         host.RunFor(1);
-        Assert.Equal(["MainMenu", "ship scene", "ship scene_B(part)"], game.World.Scenes.BuildList.Skip(1).Select(s => s.Name));
+        Assert.Equal(["MainMenu", "ship scene", "ship scene_B(part)"], game.World.Scenes.BuildList.Skip(1).Take(3).Select(s => s.Name));
         var warmup = Game(Warmup);
         Assert.Equal(1, warmup.starts);
         Assert.True(warmup.GameObject.ActiveSelf);

@@ -158,8 +158,12 @@ public sealed class LevelRig
         }
     }
 
-    /// <summary>Stops the build with a message naming what is missing when a level's content is incomplete.</summary>
-    public void Validate(CutScenesManager sequencer, int levelNo) => Validation.ContentValidator.ValidateLevel(Scene, levelNo, sequencer, Player);
+    /// <summary>Stops the build with a message naming what is missing when a level's content (its sequences, the scene's mini-games) is incomplete.</summary>
+    public void Validate(CutScenesManager sequencer, int levelNo)
+    {
+        Validation.ContentValidator.ValidateLevel(Scene, levelNo, sequencer, Player);
+        Validation.MiniGameValidator.Validate(Scene);
+    }
 
     private void BindSignals()
     {
