@@ -2,6 +2,7 @@ using System.Diagnostics;
 using KestovaSDK;
 using KestovaSDK.Data;
 using KestovaSDK.Utilites;
+using SecondChance.Content.Chapters;
 using Vesta;
 using Vesta.Input;
 using Vesta.Scripting;
@@ -10,19 +11,24 @@ using Vintor.Core;
 namespace SecondChance.Desktop;
 
 /// <summary>
-/// Plays chapter after chapter of the real game headless while every advert format fails to load part of the
+/// Plays chapter 1 of the real game headless over and over while every advert format fails to load part of the
 /// time, the network drops in and out (the no-internet panel is answered once it is back), and adverts are asked
 /// for at random moments. A chapter that does not reach the next start screen within its bound is a stuck screen
 /// and stops the soak with the screen's texts.
 /// </summary>
 public sealed class ChapterSoak : IDisposable
 {
-    private const string TapToPlay = ChapterOneScript.TapToPlay;
-    private const string PlainCollect = ChapterOneScript.PlainCollect;
+    private const string TapToPlay = ChapterPlays.TapToPlay;
+    private const string PlainCollect = "No thanks, collect $100";
     /// <summary>Seconds the plain collect must stay offered after a doubled collect was tried before it counts as refused.</summary>
     private const double PlainCollectSettles = 3;
     private const double AdvertPause = 0.5;
     private const string NoInternet = "No Internet";
+
+    /// <summary>The chapter played over and over: the first, which a script plays to its end.</summary>
+    private const int ChapterLevel = 1;
+
+    private static Chapter Chapter => StoryChapters.All[ChapterLevel - 1];
 
     private readonly HeadlessGame _game;
     private readonly Random _random;
@@ -50,8 +56,8 @@ public sealed class ChapterSoak : IDisposable
     {
         var clock = Stopwatch.StartNew();
         Drive($"""
-            wait-for "{ChapterOneScript.PlayButton}" 60
-            tap "{ChapterOneScript.PlayButton}"
+            wait-for "{ChapterPlays.PlayButton}" 60
+            tap "{ChapterPlays.PlayButton}"
             wait-for "{TapToPlay}" 120
             """, 300);
         var durations = new List<double>(chapters);
@@ -101,7 +107,7 @@ public sealed class ChapterSoak : IDisposable
     {
         double Remaining() => _chapterBoundSeconds - (Now - chapterStart);
         Drive($"tap \"{TapToPlay}\"", Remaining());
-        foreach (var answer in ChapterOneScript.Answers)
+        foreach (var answer in ChapterPlays.Answerable(Chapter).Select(sequence => sequence.CorrectAnswer))
         {
             Drive($"wait-for \"{answer}\" 120\ntap \"{answer}\"", Remaining());
             for (Drive("wait 1", Remaining()); ScreenQuery.FindVisible(_game.World, answer) is { } shown; Drive("wait 1", Remaining()))
@@ -109,7 +115,11 @@ public sealed class ChapterSoak : IDisposable
                 if (TakesTouch(shown)) Drive($"tap \"{answer}\"", Remaining());
             }
         }
-        Drive($"wait-for \"{ChapterOneScript.LevelComplete}\" 120", Remaining());
+        Drive($"wait-for \"{ChapterPlays.Complete}\" 120", Remaining());
+        // The soak replays its one chapter: the saved level goes back to it before the reward loads the next one.
+        SaveData.Instance.Level = ChapterLevel;
+        SaveSystem.SaveProgress();
+        GameData.Instance.CurrentLevel = ChapterLevel;
     }
 
     private bool TakesTouch(GameObject target) =>

@@ -1,3 +1,5 @@
+using SecondChance.Content.Chapters;
+using SecondChance.Content.Validation;
 using Vesta;
 
 namespace SecondChance.Desktop;
@@ -20,8 +22,20 @@ public static class GameProgram
     /// <summary>The exit code of a run refused because another instance plays on the same data folder.</summary>
     public const int InstanceExitCode = 6;
 
-    public static int Run(DesktopOptions options, TextWriter console)
+    /// <param name="chapters">The story's chapters unless a test declares its own.</param>
+    public static int Run(DesktopOptions options, TextWriter console, IReadOnlyList<Chapter>? chapters = null)
     {
+        chapters ??= StoryChapters.All;
+        PreviewTarget? preview = null;
+        try
+        {
+            if (options.Preview is { } target) preview = PreviewTarget.Resolve(target, chapters, startsAtATime: options.At > 0 || options.Paused);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"SecondChance.Desktop: {e.Message}");
+            return ScriptExitCode;
+        }
         using var stop = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
@@ -59,12 +73,17 @@ public static class GameProgram
             GameSession opened;
             try
             {
-                opened = new GameSession(options with { DataDir = folder }, clock, console);
+                opened = new GameSession(options with { DataDir = folder }, clock, console, chapters, preview);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"SecondChance.Desktop: cannot use the data folder or the log file: {e.Message}");
                 return StorageExitCode;
+            }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {e.Message}");
+                return ContentExitCode;
             }
             using var session = opened;
             StartScene? startScene = null;

@@ -54,7 +54,7 @@ public static class ChoiceScreenBuilder
         var music = world.CreateObject("Question music", canvas.Transform);
         music.AddComponent<AudioSource>(s =>
         {
-            s.Clip = ChapterSounds.ChoiceLoop;
+            s.Clip = ChapterSounds.ChoiceLoop.Clip;
             s.Loop = true;
             s.Volume = 0.6f;
         });

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using SecondChance.Content.Chapters;
 using SecondChance.Desktop;
 using Xunit.Abstractions;
 
@@ -15,15 +16,11 @@ namespace SecondChance.Tests.Core;
 /// </summary>
 public sealed class SaveCrashTests(ITestOutputHelper output)
 {
-    private const string Chapter = $"""
-        wait-for "{ChapterOneScript.PlayButton}" 30
-        tap "{ChapterOneScript.PlayButton}"
-        wait-for "{ChapterOneScript.TapToPlay}" 60
-        tap "{ChapterOneScript.TapToPlay}"
-        {ChapterOneScript.RightAnswers}
-        wait-for "{ChapterOneScript.PlainCollect}" 10
-        tap "{ChapterOneScript.PlainCollect}"
-        wait-for "{ChapterOneScript.TapToPlay}" 60
+    private static readonly string ChapterScript =
+        ChapterPlays.ToTheChapter(StoryChapters.All[0]) + ChapterPlays.RightAnswers(StoryChapters.All[0]) + """
+        wait-for "No thanks, collect $100" 10
+        tap "No thanks, collect $100"
+        wait-for "TAP TO PLAY" 60
         quit
         """;
 
@@ -39,7 +36,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
         {
             var data = Path.Combine(folder, "data");
             var script = Path.Combine(folder, "chapter.script");
-            File.WriteAllText(script, Chapter);
+            File.WriteAllText(script, ChapterScript);
             var random = new Random(19);
             var whole = Run(data, script, killAt: null, random);
             Assert.True(whole.Exited, "the unkilled run ended by itself");
@@ -51,6 +48,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
             {
                 // Half the kills fall anywhere in the run, half in the moments around the saves.
                 var killAt = i % 2 == 0 ? (KillMoment?)new KillMoment(null, random.NextDouble() * whole.Seconds * 0.9) : new KillMoment(NearTheSaves, random.NextDouble() * 0.3);
+                StartAtChapterOne(data);
                 var run = Run(data, script, killAt, random);
                 if (!run.Exited) killed++;
                 cash = CheckSave(data, cash);
@@ -106,14 +104,29 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
         if (!File.Exists(save) && previousCash == 0) return 0;
         using var document = JsonDocument.Parse(File.ReadAllBytes(save));
         var root = document.RootElement;
-        var unsigned = string.Create(CultureInfo.InvariantCulture, $"{{\n  \"Music\": {Json(root, "Music")},\n  \"Haptic\": {Json(root, "Haptic")},\n  \"Level\": {root.GetProperty("Level").GetInt32()},\n  \"Cash\": {root.GetProperty("Cash").GetInt32()},\n  \"HasRatedYet\": {Json(root, "HasRatedYet")},\n  \"RewindTimelineOnce\": {Json(root, "RewindTimelineOnce")},\n  \"HashOfSaveData\": \"\"\n}}");
-        Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(unsigned))), root.GetProperty("HashOfSaveData").GetString());
+        Assert.Equal(Digest(Unsigned(root, root.GetProperty("Level").GetInt32())), root.GetProperty("HashOfSaveData").GetString());
         var cash = root.GetProperty("Cash").GetInt32();
         Assert.Contains(cash, new[] { previousCash, previousCash + 100 });
         var preferences = Path.Combine(data, "preferences.json");
         if (File.Exists(preferences)) JsonDocument.Parse(File.ReadAllBytes(preferences)).Dispose();
         return cash;
     }
+
+    /// <summary>Every run plays chapter 1: a save that moved on to another level is signed again at level 1.</summary>
+    private static void StartAtChapterOne(string data)
+    {
+        var save = Path.Combine(data, "SavedGame.json");
+        using var document = JsonDocument.Parse(File.ReadAllBytes(save));
+        if (document.RootElement.GetProperty("Level").GetInt32() == 1) return;
+        var unsigned = Unsigned(document.RootElement, level: 1);
+        File.WriteAllText(save, unsigned.Replace("\"HashOfSaveData\": \"\"", $"\"HashOfSaveData\": \"{Digest(unsigned)}\"", StringComparison.Ordinal));
+    }
+
+    /// <summary>The record as the game's writer lays it out, with an empty digest: what the digest covers.</summary>
+    private static string Unsigned(JsonElement root, int level) =>
+        string.Create(CultureInfo.InvariantCulture, $"{{\n  \"Music\": {Json(root, "Music")},\n  \"Haptic\": {Json(root, "Haptic")},\n  \"Level\": {level},\n  \"Cash\": {root.GetProperty("Cash").GetInt32()},\n  \"HasRatedYet\": {Json(root, "HasRatedYet")},\n  \"RewindTimelineOnce\": {Json(root, "RewindTimelineOnce")},\n  \"HashOfSaveData\": \"\"\n}}");
+
+    private static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     private static string Json(JsonElement root, string name) => root.GetProperty(name).GetBoolean() ? "true" : "false";
 }

@@ -19,6 +19,10 @@ public sealed class DesktopProgramTests
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot needs a window; leave out --headless")]
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", " " }, "--scene needs a scene name")]
+    [InlineData(new[] { "--at", "-2", "--preview", "1" }, "--at needs a number of seconds from 0, not \"-2\"")]
+    [InlineData(new[] { "--at", "3" }, "--at and --paused go with --preview")]
+    [InlineData(new[] { "--storyboard", "board" }, "--storyboard needs --preview SCENE")]
+    [InlineData(new[] { "--headless", "--preview", "1", "--storyboard", "board" }, "--storyboard needs a window; leave out --headless")]
     public void BadCommandLinesExitWithTwoAndOneLineReason(string[] args, string reason)
     {
         var output = new StringWriter();
@@ -39,11 +43,12 @@ public sealed class DesktopProgramTests
         Assert.Null(error);
         Assert.Equal(new DesktopOptions { Headless = true, Seconds = 2.5, Frames = 90, Seed = -4, Editor = true, Offline = true, DataDir = "@d", LogFile = "l", ServicesFile = "s", ScriptFile = "p", Scene = "SdkTest" }, options);
         Assert.Equal(new DesktopOptions { Screenshot = "shot.png" }, DesktopCommandLine.Parse(["--screenshot", "shot.png"], out _));
+        Assert.Equal(new DesktopOptions { Preview = "court room final:1:wrong", At = 2.5, Paused = true, Storyboard = "b" }, DesktopCommandLine.Parse(["--preview", "court room final:1:wrong", "--at", "2.5", "--paused", "--storyboard", "b"], out _));
     }
 
     // The options the README documents: each is listed by --help.
     [Theory]
-    [InlineData("--help", "--data-dir <DIR>", "--headless", "--seconds <S>", "--frames <N>", "--screenshot <FILE>", "--seed <N>", "--editor", "--offline", "--log <FILE>", "--services <FILE>", "--script <FILE>", "--scene <NAME>", "--version")]
+    [InlineData("--help", "--data-dir <DIR>", "--headless", "--seconds <S>", "--frames <N>", "--screenshot <FILE>", "--seed <N>", "--editor", "--offline", "--log <FILE>", "--services <FILE>", "--script <FILE>", "--scene <NAME>", "--preview <SCENE[:SEQUENCE[:BRANCH]]>", "--at <SECONDS>", "--paused", "--storyboard <DIR>", "--version")]
     [InlineData("-h", "--data-dir <DIR>", "--help")]
     public void HelpListsEveryOptionAndDoesNotPlay(string ask, params string[] listed)
     {
