@@ -45,10 +45,15 @@ public static class GameProgram
         Console.CancelKeyPress += onCancel;
         try
         {
-            // A refused script touches no file: it is checked before the data folder is even looked at.
+            // A refused script or scene touches no file: both are checked before the data folder is even looked at.
             if (!PlayScript.TryLoad(options.ScriptFile, out var commands, out var scriptError))
             {
                 Console.Error.WriteLine($"SecondChance.Desktop: {scriptError}");
+                return ScriptExitCode;
+            }
+            if (options.Scene is { } sceneName && !StartScene.IsKnown(sceneName, chapters, out var sceneError))
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {sceneError}");
                 return ScriptExitCode;
             }
             string folder;
@@ -86,12 +91,7 @@ public static class GameProgram
                 return ContentExitCode;
             }
             using var session = opened;
-            StartScene? startScene = null;
-            if (options.Scene is { } sceneName && (startScene = StartScene.Create(session.World, sceneName, out var sceneError)) is null)
-            {
-                Console.Error.WriteLine($"SecondChance.Desktop: {sceneError}");
-                return ScriptExitCode;
-            }
+            var startScene = options.Scene is { } scene ? StartScene.Create(session.World, scene, out _) : null;
             var play = new FramePlay(session.World, commands, startScene);
             if (options.Headless)
             {

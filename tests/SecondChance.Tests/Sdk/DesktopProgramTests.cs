@@ -90,7 +90,11 @@ public sealed class DesktopProgramTests
 
             Assert.Equal(exitCode, exit);
             if (reason is null) Assert.Contains("in SdkTest [3]", File.ReadAllText(logFile));
-            else Assert.Equal("SecondChance.Desktop: " + reason, errors.ToString().Trim());
+            else
+            {
+                Assert.Equal("SecondChance.Desktop: " + reason, errors.ToString().Trim());
+                Assert.Empty(Directory.GetFileSystemEntries(folder));
+            }
         }
         finally
         {
