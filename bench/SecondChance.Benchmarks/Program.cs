@@ -10,11 +10,13 @@ public static class Program
         {
             case "tweens": return TweenBenchmark.Run();
             case "draw": return DrawBenchmark.Run();
-            case "level": return LevelBenchmark.Run();
-            case "level-window": return LevelWindowBenchmark.Run();
+            case "chapters": return ChaptersBenchmark.Run();
+            case "loads": return LoadsBenchmark.Run();
+            case "story": return StoryBenchmark.Run();
+            case HeadlessProbe.Mode: return HeadlessProbe.Print();
             case "soak": return SoakBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw, level, level-window, soak");
+                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw, chapters, loads, story, soak");
                 return 1;
         }
     }

@@ -38,6 +38,12 @@ public sealed class WindowHost : IDisposable
 
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// Advances the world by this many seconds a frame, whatever the clock says, so a benchmark plays the frames a
+    /// headless run of the same game plays; null runs on the clock.
+    /// </summary>
+    public double? FixedFrameSeconds { get; set; }
+
     /// <summary>From the process' start to the first frame shown; set after the first frame.</summary>
     public TimeSpan? TimeToFirstFrame { get; private set; }
 
@@ -96,7 +102,7 @@ public sealed class WindowHost : IDisposable
         ReportWindowState();
         ApplyFrameRate();
         var now = _clock.Elapsed.TotalSeconds;
-        var delta = FrameCount == 0 ? 1.0 / Math.Max(1, Options.TargetFps) : now - _lastFrameAt;
+        var delta = FixedFrameSeconds ?? (FrameCount == 0 ? 1.0 / Math.Max(1, Options.TargetFps) : now - _lastFrameAt);
         _lastFrameAt = now;
 
         World.Input.BeginFrame(RaylibInput.Read());

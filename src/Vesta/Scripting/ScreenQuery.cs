@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesta.Scenes;
 using Vesta.Ui;
 
 namespace Vesta.Scripting;
@@ -10,17 +11,40 @@ namespace Vesta.Scripting;
 public static class ScreenQuery
 {
     /// <summary>The visible UI object a target names: first a label showing exactly that text (its button when it has one), then an object of that name.</summary>
+    /// <remarks>Walks the tree without allocating, as a waiting script asks every few frames.</remarks>
     public static GameObject? FindVisible(World world, string target)
     {
         GameObject? byName = null;
-        foreach (var obj in Walk(world))
+        var found = FindIn(world.Scenes.Persistent, target, ref byName) ?? FindIn(world.Scenes.ActiveScene, target, ref byName);
+        return found ?? byName;
+    }
+
+    private static GameObject? FindIn(Scene scene, string target, ref GameObject? byName)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (!IsVisible(obj)) continue;
-            if (obj.GetComponent<Text>() is { } text && string.Equals(text.PlainText.Trim(), target, StringComparison.OrdinalIgnoreCase))
+            if (FindInTree(roots[i].Transform, target, ref byName) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindInTree(Transform t, string target, ref GameObject? byName)
+    {
+        var obj = t.GameObject;
+        if (!obj.ActiveInHierarchy) return null;
+        if (IsVisible(obj))
+        {
+            if (obj.GetComponent<Text>() is { } text && text.PlainText.AsSpan().Trim().Equals(target, StringComparison.OrdinalIgnoreCase))
                 return obj.GetComponentInParent<Button>()?.GameObject ?? obj;
             if (byName is null && obj.Name == target) byName = obj;
         }
-        return byName;
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FindInTree(children[i], target, ref byName) is { } found) return found;
+        }
+        return null;
     }
 
     /// <summary>Whether the object is active and, for UI, not faded out by its own colour or a canvas group above it.</summary>

@@ -15,12 +15,16 @@ public sealed class ScriptRunner
 {
     public const double DefaultTimeout = 30.0;
 
+    /// <summary>A command waiting for a target looks for it on its first frame, then once every this many frames: a player reacts no faster, and the search walks the whole tree.</summary>
+    public const int QueryEveryFrames = 6;
+
     private readonly World _world;
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private readonly Action<string>? _screenshot;
     private int _index;
     private double _startedAt = double.NaN;
     private bool _pressed;
+    private int _framesWaited;
 
     /// <param name="screenshot">Takes a screenshot to a file; null where there is no window (the command then only logs).</param>
     public ScriptRunner(World world, IReadOnlyList<ScriptCommand> commands, Action<string>? screenshot)
@@ -52,6 +56,7 @@ public sealed class ScriptRunner
             _index++;
             _startedAt = double.NaN;
             _pressed = false;
+            _framesWaited = 0;
         }
         return State;
     }
@@ -148,8 +153,10 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>The target when this frame is one the command looks on and it is visible; a failure once the timeout has passed.</summary>
     private GameObject? FindOrTimeOut(ScriptCommand c, string target, double timeout)
     {
+        if (_framesWaited++ % QueryEveryFrames != 0) return null;
         var found = ScreenQuery.FindVisible(_world, target);
         if (found is null && Waited >= timeout) Fail(c, $"\"{target}\" was not found within {timeout.ToString(CultureInfo.InvariantCulture)} s");
         return found;

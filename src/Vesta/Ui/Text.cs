@@ -8,6 +8,9 @@ public sealed class Text : Graphic
     private string _value = "";
     private TextLayout? _layout;
     private LayoutKey _layoutKey;
+    private string? _plain;
+    private string _plainOf = "";
+    private bool _plainRich;
 
     public string Value
     {
@@ -36,7 +39,20 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The value without markup, as the player reads it.</summary>
-    public string PlainText => RichText ? Vesta.RichText.Strip(_value) : _value;
+    /// <remarks>Kept until the value or the markup switch changes, as scripts read it every few frames.</remarks>
+    public string PlainText
+    {
+        get
+        {
+            if (_plain is null || !ReferenceEquals(_plainOf, _value) || _plainRich != RichText)
+            {
+                _plain = RichText ? Vesta.RichText.Strip(_value) : _value;
+                _plainOf = _value;
+                _plainRich = RichText;
+            }
+            return _plain;
+        }
+    }
 
     /// <summary>The layout for a rectangle <paramref name="width"/> canvas units wide; kept until something it depends on changes.</summary>
     public TextLayout GetLayout(float width, IFontMetrics metrics)
