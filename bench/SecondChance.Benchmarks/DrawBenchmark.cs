@@ -218,9 +218,12 @@ public static unsafe class DrawBenchmark
             var slots = renderer.Meshes.Slots;
             var instances = new List<Matrix4x4>[slots.Length];
             for (var i = 0; i < slots.Length; i++) instances[i] = new List<Matrix4x4>();
-            foreach (var m in list.Meshes)
+            // The same segments per shape as the renderer picks for the view.
+            var levels = renderer.Detail.Choose(list.Meshes, _view, renderer.Meshes, list.TriangleBudget);
+            for (var d = 0; d < list.Meshes.Length; d++)
             {
-                foreach (var (_, offset, slot) in renderer.Meshes.Parts(m.Mesh))
+                var m = list.Meshes[d];
+                foreach (var (_, offset, slot) in renderer.Meshes.Parts(m.Mesh, levels[d]))
                     instances[slot].Add(Matrix4x4.Transpose(LightingShader.PackInstance(offset * m.World, m.Color, m.Emissive)));
             }
             var meshes = new List<(Mesh, Matrix4x4[])>();

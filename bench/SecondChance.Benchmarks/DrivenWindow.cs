@@ -31,6 +31,9 @@ public sealed class DrivenWindow
 
     public World World { get; }
 
+    /// <summary>The triangles of the world's primitives in the last frame drawn.</summary>
+    public int LastTriangles => _host.Renderer.LastFrame.Triangles;
+
     /// <summary>Runs the boot on the clock, drawn, to the menu's first interactive frame; the seconds since the process started then.</summary>
     public double Boot()
     {

@@ -97,6 +97,7 @@ public static class LoadsBenchmark
         var runner = new ScriptRunner(world, script, screenshot: null);
         var started = world.Time.UnscaledTimePrecise;
         var play = new FrameLog();
+        var triangles = new List<double>();
         var around = changes.Select(_ => new FrameLog()).ToArray();
         var loaded = new List<(string Scene, double At)>();
         void OnLoaded(Scene scene) => loaded.Add((scene.Name, world.Time.UnscaledTimePrecise - started));
@@ -114,6 +115,7 @@ public static class LoadsBenchmark
                     continue;
                 }
                 window.DrawFrame(change >= 0 ? around[change] : play);
+                if (change < 0) triangles.Add(window.LastTriangles);
             }
         }
         finally
@@ -127,6 +129,7 @@ public static class LoadsBenchmark
         Print($"{name}.drawn_play.frame_ms.median", playRun.Median);
         Print($"{name}.drawn_play.frame_ms.p99 (goal < 16.7)", playRun.P99);
         Print($"{name}.drawn_play.frames_over_16.7ms", $"{playRun.FrameMilliseconds.Count(ms => ms > SixtyFpsMs)} of {playRun.Frames}");
+        Print($"{name}.drawn_play.triangles (median, most)", $"{Figures.Format(FrameSamples.Percentile(triangles, 0.5))}, {Figures.Format(FrameSamples.Max(triangles))}");
         Print($"{name}.quality_preset", Vintor.Screens.GraphicsQuality.Of(world).Current.Name);
         for (var i = 0; i < changes.Count; i++)
         {

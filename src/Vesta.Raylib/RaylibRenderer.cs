@@ -20,8 +20,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly Dictionary<string, byte[]> _utf8 = new(ReferenceEqualityComparer.Instance);
     private readonly Material _material;
     private readonly Material _instancedMaterial;
-    private readonly List<Matrix4x4>[] _instances;
-    private readonly List<MeshDraw> _translucent = new(16);
+    private List<Matrix4x4>[] _instances = [];
+    private readonly List<(MeshDraw Draw, int Level)> _translucent = new(16);
     private readonly Sprite _particleSprite = Sprite.SoftDot("particle", 32, Color.White);
     private FrameStats _stats;
     private readonly uint _white;
@@ -40,8 +40,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (Shader.IsValid) _material.Shader = Shader.Shader;
         _instancedMaterial = RaylibApi.LoadMaterialDefault();
         if (InstancedShader.IsValid) _instancedMaterial.Shader = InstancedShader.Shader;
-        _instances = new List<Matrix4x4>[Meshes.Slots.Length];
-        for (var i = 0; i < _instances.Length; i++) _instances[i] = new List<Matrix4x4>(128);
+        SizeInstanceLists();
     }
 
     public FontSet Fonts { get; }
@@ -55,6 +54,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public PrimitiveMeshes Meshes { get; private set; }
 
+    /// <summary>Picks each round shape's segments from its size on screen, within the preset's triangle budget.</summary>
+    public MeshDetail Detail { get; } = new();
+
     /// <summary>The figures of the last frame drawn.</summary>
     public FrameStats LastFrame { get; private set; }
 
@@ -65,6 +67,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         {
             Meshes.Dispose();
             Meshes = new PrimitiveMeshes(list.MeshSegments);
+            SizeInstanceLists();
         }
         _stats = default;
         _boundTexture = uint.MaxValue;
@@ -94,7 +97,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         var view = new CameraView(Vector3.Zero, Vector3.UnitZ, EulerMath.WorldUp, 60f, 0.1f, 100f, new Vesta.Ui.ScreenRect(0f, 0f, 1f, 1f), Color.Black);
         BeginView(view, list.Light);
-        DrawMeshes(draws);
+        DrawMeshes(draws, view, triangleBudget: 0);
         Rlgl.DrawRenderBatchActive();
         EndView();
         DrawView(list, view);
@@ -104,7 +107,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         BeginView(view, list.Light);
         _stats.ModeSwitches += 2;
-        DrawMeshes(list.Meshes);
+        DrawMeshes(list.Meshes, view, list.TriangleBudget);
+        _stats.Triangles += Detail.Triangles;
 
         // Sprites, lines and particles are seen from both sides and blend without hiding one another.
         Rlgl.DisableBackfaceCulling();
@@ -165,18 +169,20 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public Material InstancedMaterial => _instancedMaterial;
 
     /// <summary>Opaque shapes go out as one instanced call per mesh; translucent ones follow one by one, blended over them.</summary>
-    private void DrawMeshes(ReadOnlySpan<MeshDraw> meshes)
+    private void DrawMeshes(ReadOnlySpan<MeshDraw> meshes, in CameraView view, int triangleBudget)
     {
         foreach (var list in _instances) list.Clear();
         _translucent.Clear();
-        foreach (ref readonly var draw in meshes)
+        var levels = Detail.Choose(meshes, view, Meshes, triangleBudget);
+        for (var i = 0; i < meshes.Length; i++)
         {
+            ref readonly var draw = ref meshes[i];
             if (draw.Color.A < 0.999f || !InstancedShader.IsValid)
             {
-                _translucent.Add(draw);
+                _translucent.Add((draw, levels[i]));
                 continue;
             }
-            foreach (var (_, offset, slot) in Meshes.Parts(draw.Mesh))
+            foreach (var (_, offset, slot) in Meshes.Parts(draw.Mesh, levels[i]))
                 _instances[slot].Add(Matrix4x4.Transpose(LightingShader.PackInstance(offset * draw.World, draw.Color, draw.Emissive)));
         }
         for (var slot = 0; slot < _instances.Length; slot++)
@@ -190,16 +196,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
             _stats.DrawCalls++;
             _stats.ModeSwitches++;
         }
-        foreach (var draw in _translucent)
+        foreach (var (draw, level) in _translucent)
         {
             if (Shader.SetEmissive(draw.Emissive)) _stats.ModeSwitches++;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Color);
-            foreach (var (mesh, offset, _) in Meshes.Parts(draw.Mesh))
+            foreach (var (mesh, offset, _) in Meshes.Parts(draw.Mesh, level))
             {
                 RaylibApi.DrawMesh(mesh, _material, Matrix4x4.Transpose(offset * draw.World));
                 _stats.DrawCalls++;
             }
         }
+    }
+
+    private void SizeInstanceLists()
+    {
+        _instances = new List<Matrix4x4>[Meshes.Slots.Length];
+        for (var i = 0; i < _instances.Length; i++) _instances[i] = new List<Matrix4x4>(32);
     }
 
     private void DrawSprites(DrawList list)

@@ -102,7 +102,9 @@ public sealed class WindowHost : IDisposable
         ReportWindowState();
         ApplyFrameRate();
         var now = _clock.Elapsed.TotalSeconds;
-        var delta = FixedFrameSeconds ?? (FrameCount == 0 ? 1.0 / Math.Max(1, Options.TargetFps) : now - _lastFrameAt);
+        var measured = FrameCount == 0 ? 1.0 / Math.Max(1, Options.TargetFps) : now - _lastFrameAt;
+        World.Rendering.MeasuredFrameSeconds = measured;
+        var delta = FixedFrameSeconds ?? measured;
         _lastFrameAt = now;
 
         World.Input.BeginFrame(RaylibInput.Read());

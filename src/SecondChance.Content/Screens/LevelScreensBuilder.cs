@@ -47,6 +47,7 @@ public static class LevelScreensBuilder
         var managers = world.CreateObject("ScreenManagers", parent);
         var sound = SoundRigBuilder.Build(world, music ?? SceneMusic.Level, isMainMenu: false, out var musicObject, managers.Transform);
         managers.AddComponent<SetGameQuality>();
+        managers.AddComponent<FrameTimeQuality>();
 
         var canvas = CanvasRoot(world, "ScreensCanvas", ScreensSortOrder, parent);
         var inGame = InGamePanelBuilder.Build(world, canvas.Transform, chapterTitle);

@@ -24,6 +24,7 @@ public static class MainMenuSceneBuilder
         var managers = world.CreateObject("MenuManagers");
         SoundRigBuilder.Build(world, SceneMusic.Menu, isMainMenu: true, out var musicObject, managers.Transform);
         managers.AddComponent<SetGameQuality>();
+        managers.AddComponent<FrameTimeQuality>();
 
         var canvas = CanvasRoot(world, "MenuCanvas", 0);
         var backdrop = Fill(world, "Backdrop", canvas.Transform);

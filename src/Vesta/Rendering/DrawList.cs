@@ -31,6 +31,9 @@ public sealed class DrawList
     /// <summary>Segments around round primitives, from <see cref="RenderSystem.MeshSegments"/>.</summary>
     public int MeshSegments { get; internal set; }
 
+    /// <summary>The most triangles a view's primitives may take, from <see cref="RenderSystem.TriangleBudget"/>; 0 sets none.</summary>
+    public int TriangleBudget { get; internal set; }
+
     public LightState Light { get; internal set; }
 
     public ReadOnlySpan<CameraView> Cameras => CollectionsMarshal.AsSpan(CameraList);

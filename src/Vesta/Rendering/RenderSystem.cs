@@ -37,6 +37,18 @@ public sealed class RenderSystem : IFrameSystem
 
     private int _meshSegments = DefaultMeshSegments;
 
+    /// <summary>The most triangles a view's primitives may take before round shapes lose segments; 0 sets none. The quality preset sets it.</summary>
+    public int TriangleBudget
+    {
+        get => _triangleBudget;
+        set => _triangleBudget = Math.Max(0, value);
+    }
+
+    private int _triangleBudget;
+
+    /// <summary>The wall time between the last two drawn frames, as the window host measured it; 0 where nothing draws.</summary>
+    public double MeasuredFrameSeconds { get; set; }
+
     public DrawList DrawList { get; } = new();
 
     public void Run(World world)
@@ -50,6 +62,7 @@ public sealed class RenderSystem : IFrameSystem
         var list = DrawList;
         list.Clear();
         list.MeshSegments = _meshSegments;
+        list.TriangleBudget = _triangleBudget;
         var scaler = new CanvasScaler(screenSize);
         list.ScreenSize = screenSize;
         list.GameArea = scaler.GameArea;
