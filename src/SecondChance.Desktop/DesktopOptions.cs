@@ -18,6 +18,7 @@ public sealed record DesktopOptions
           --log FILE          also write the log to FILE
           --services FILE     settings of the local services (default: services.json in the data folder)
           --script FILE       play the commands of FILE (taps, waits, checks); a failed check exits with 2
+          --window-size WxH   open the window at W by H pixels (default: the last size, else the largest 9:16 that fits)
           --help              show this text
         """;
 
@@ -42,6 +43,9 @@ public sealed record DesktopOptions
     public string? ServicesFile { get; init; }
 
     public string? ScriptFile { get; init; }
+
+    /// <summary>The window's size in pixels, when the command line sets it.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public bool Help { get; init; }
 
@@ -73,6 +77,7 @@ public sealed record DesktopOptions
                     "--log" => options with { LogFile = Path(Value(), name) },
                     "--services" => options with { ServicesFile = Path(Value(), name) },
                     "--script" => options with { ScriptFile = Path(Value(), name) },
+                    "--window-size" => options with { WindowSize = Size(Value(), name) },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option {name} (see --help)"),
                 };
@@ -103,6 +108,16 @@ public sealed record DesktopOptions
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0
             ? count
             : throw new FormatException($"{name} needs a positive whole number, not \"{value}\"");
+
+    private static (int, int) Size(string value, string name)
+    {
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width is >= 100 and <= 16384
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height is >= 100 and <= 16384
+            ? (width, height)
+            : throw new FormatException($"{name} needs a size such as 540x960 (100 to 16384 pixels a side), not \"{value}\"");
+    }
 
     private static int WholeNumber(string value, string name) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)

@@ -3,6 +3,7 @@ using SecondChance.Content;
 using SecondChance.Content.Boot;
 using SecondChance.LocalServices;
 using Vesta;
+using Vesta.Scripting;
 using Vesta.Storage;
 using Vintor.Core;
 
@@ -46,6 +47,10 @@ public sealed class GameSession : IDisposable
     public string DataFolder { get; }
 
     public LocalServiceSet Services { get; }
+
+    /// <summary>The full-screen advert on screen, for play scripts: its close button once it can be closed.</summary>
+    public AdvertOnScreen? AdvertOnScreen() =>
+        Services.Network.Showing is { } show ? new AdvertOnScreen(show.CanClose ? Services.Network.Overlay?.CloseButton.GameObject : null) : null;
 
     public void Dispose() => _fileLog?.Dispose();
 

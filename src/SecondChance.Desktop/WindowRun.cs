@@ -1,4 +1,5 @@
 using Vesta.Raylib;
+using Vesta.Scripting;
 
 namespace SecondChance.Desktop;
 
@@ -22,6 +23,9 @@ public static class WindowRun
             StopAfterSeconds = options.Seconds,
             StopAfterFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            Width = options.WindowSize?.Width,
+            Height = options.WindowSize?.Height,
+            RememberPlacement = true,
         });
         host.ScreenshotSaved += path => session.World.Log.Info($"Screenshot saved: {path}");
         try
@@ -37,9 +41,10 @@ public static class WindowRun
         using var audio = new AudioOutput(session.World);
         // A finished script leaves the player in the game; only a failed one (or a content fault) stops the window.
         var scripted = play.HasScript;
+        var scriptHost = new ScriptHost { Screenshot = host.RequestScreenshot, Resize = host.Resize, Advert = session.AdvertOnScreen };
         while (!stop.IsCancellationRequested)
         {
-            if (!play.BeforeFrame(host.RequestScreenshot) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;
+            if (!play.BeforeFrame(scriptHost) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;
             if (!host.RunFrame()) break;
             audio.Update();
             play.AfterFrame();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesta.Hosting;
+using Vesta.Tweens;
 using Vesta.Scripting;
 using Vesta.Ui;
 
@@ -38,7 +39,7 @@ public class ScriptRunnerTests
 
     private static ScriptRunner Run(HeadlessHost host, string script, double maxSeconds = 120)
     {
-        var runner = new ScriptRunner(host.World, ScriptParser.Parse(script), screenshot: null);
+        var runner = new ScriptRunner(host.World, ScriptParser.Parse(script));
         runner.RunOn(host, maxSeconds);
         return runner;
     }
@@ -70,6 +71,35 @@ public class ScriptRunnerTests
             expect-scene level
             """);
         Assert.Equal(ScriptState.Finished, runner.State);
+    }
+
+    /// <summary>A full-screen cover over the menu, like an advert, whose close button shows after two seconds.</summary>
+    private static ScriptHost AdvertOver(HeadlessHost host)
+    {
+        var world = host.World;
+        var cover = world.CreateUiObject("Advert");
+        world.DontDestroyOnLoad(cover);
+        cover.AddComponent<Canvas>(c => c.SortOrder = 100);
+        cover.AddComponent<Image>();
+        var close = world.CreateUiObject("Close", cover.Transform);
+        close.RectTransform!.SizeDelta = new Vector2(150, 150);
+        close.AddComponent<Image>();
+        close.AddComponent<Button>().OnClick.AddListener(() => cover.SetActive(false));
+        close.SetActive(false);
+        world.Tweens.DelayedCall(2f, () => close.SetActive(true));
+        return new ScriptHost { Advert = () => cover.ActiveSelf ? new AdvertOnScreen(close.ActiveSelf ? close : null) : null };
+    }
+
+    [Theory]
+    [InlineData("tap Play", ScriptState.Failed)]
+    [InlineData("close-ad 1\nclose-ad\nwait 0.2\ntap Play\nwait 0.5\nexpect-scene level", ScriptState.Finished)]
+    public void Close_ad_waits_for_the_close_button_of_the_advert_on_screen_and_goes_on_without_one(string script, ScriptState expected)
+    {
+        var host = Game();
+        var runner = new ScriptRunner(host.World, ScriptParser.Parse(script), AdvertOver(host));
+        runner.RunOn(host, 60);
+        Assert.Equal(expected, runner.State);
+        if (expected == ScriptState.Failed) Assert.Contains("\"Play\" is covered by something else", runner.FailureMessage, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string> Failures => new()
