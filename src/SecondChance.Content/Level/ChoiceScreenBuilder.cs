@@ -41,14 +41,13 @@ public static class ChoiceScreenBuilder
         var hint = Pill(world, "Hint", panel, Bottom, new Vector2(0f, 590f), new Vector2(420f, 120f), "HINT  AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 46f,
             firstChild: r => Label(world, "No video", r, Top, new Vector2(0f, 36f), new Vector2(360f, 56f), "No video right now", 34f, ScreenPalette.Alarm, bold: true).GameObject.SetActive(false));
 
-        var glow = Place(world, "Hint glow", panel, Centre, Vector2.Zero, CardSize + new Vector2(40f, 40f));
+        // A gold rim wider than the card: the hint puts it behind the right answer, so only its edge shows.
+        var glow = Place(world, "Hint glow", panel, Centre, Vector2.Zero, CardSize + new Vector2(44f, 44f));
         glow.GameObject.AddComponent<Image>(i =>
         {
-            i.Sprite = ScreenArt.Glow;
+            i.Sprite = ScreenArt.Rounded(CardSize + new Vector2(44f, 44f), 46f);
             i.Color = ScreenPalette.Gold;
             i.RaycastTarget = false;
-            i.Type = ImageType.Filled;
-            i.FillMethod = FillMethod.Radial360;
         });
 
         var music = world.CreateObject("Question music", canvas.Transform);

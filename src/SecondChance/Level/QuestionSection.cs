@@ -14,9 +14,9 @@ namespace Vintor.Level;
 /// </summary>
 public sealed class QuestionSection : Behaviour
 {
-    public const float HintGlowScale = 1.01f;
+    public const float HintGlowScale = 1.04f;
     public const float HintPulseSeconds = 0.5f;
-    public const float HintFillFrom = 0.75f;
+    public const float HintAlphaFrom = 0.55f;
 
     public delegate void OnCorrectAnswer();
 
@@ -120,9 +120,15 @@ public sealed class QuestionSection : Behaviour
     {
         if (hintGlow is null || correctAnsButton is null) return;
         hintGlow.SetActive(true);
-        hintGlow.Transform.SetParent(correctAnsButton.Transform, worldPositionStays: false);
-        hintGlow.Transform.LocalPosition = Vector3.Zero;
-        if (hintGlow.RectTransform is { } rect) rect.AnchoredPosition = Vector2.Zero;
+        // The glow lies behind the right answer's card, at its place, so it rings the card and never covers its text.
+        if (hintGlow.RectTransform is { } glow && correctAnsButton.RectTransform is { } card && card.Parent is { } cards)
+        {
+            hintGlow.Transform.SetParent(cards, worldPositionStays: false);
+            hintGlow.Transform.SetSiblingBefore(card);
+            glow.AnchorMin = card.AnchorMin;
+            glow.AnchorMax = card.AnchorMax;
+            glow.AnchoredPosition = card.AnchoredPosition;
+        }
         // A glow animated by an earlier hint keeps its endless tweens; they are replaced, not stacked.
         World.Tweens.KillTarget(hintGlow.Transform);
         hintGlow.Transform.LocalScale = Vector3.One;
@@ -130,8 +136,8 @@ public sealed class QuestionSection : Behaviour
         if ((hintGlowImage ??= hintGlow.GetComponent<Image>()) is { } image)
         {
             World.Tweens.KillTarget(image);
-            image.FillAmount = HintFillFrom;
-            World.Tweens.To(image, () => image.FillAmount, f => image.FillAmount = f, 1f, HintPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+            image.Color = image.Color.WithAlpha(HintAlphaFrom);
+            World.Tweens.To(image, () => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 1f, HintPulseSeconds).SetLoops(-1, LoopType.Yoyo);
         }
         hintButton?.SetActive(false);
     }

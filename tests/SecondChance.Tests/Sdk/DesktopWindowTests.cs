@@ -38,7 +38,8 @@ public sealed class DesktopWindowTests(ITestOutputHelper output)
             Assert.Contains("Scene loaded: SDK~Boot [0]", log);
             var png = File.ReadAllBytes(shot);
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
-            Assert.Equal((540, 960), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+            // The largest 9:16 window that fits the virtual 1280x1024 screen less room for a task bar.
+            Assert.Equal((531, 944), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
         }
         finally
         {
