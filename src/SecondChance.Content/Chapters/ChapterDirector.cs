@@ -30,12 +30,13 @@ public static class ChapterDirector
             var afterCorrect = last ? LevelSignals.Complete : LevelSignals.Win;
             var intro = compiler.Compile($"{sequence.Label}: intro", sequence.Intro, LevelSignals.Choice);
             var atChoice = new Dictionary<string, (System.Numerics.Vector3, float)>(compiler.Poses);
-            var wrong = compiler.Compile($"{sequence.Label}: wrong", sequence.Wrong, LevelSignals.Fail, atChoice);
+            var propsAtChoice = new Dictionary<string, bool>(compiler.PropsShown);
+            var wrong = compiler.Compile($"{sequence.Label}: wrong", sequence.Wrong, LevelSignals.Fail, atChoice, propsAtChoice);
             var rewarded = sequence.HasRewardedOption
-                ? compiler.Compile($"{sequence.Label}: rewarded", sequence.Rewarded!, afterCorrect, atChoice)
+                ? compiler.Compile($"{sequence.Label}: rewarded", sequence.Rewarded!, afterCorrect, atChoice, propsAtChoice)
                 : null;
-            // The correct continuation comes last, so the next intro starts from its poses.
-            var correct = compiler.Compile($"{sequence.Label}: correct", sequence.Correct, afterCorrect, atChoice);
+            // The correct continuation comes last, so the next intro starts from its poses and props.
+            var correct = compiler.Compile($"{sequence.Label}: correct", sequence.Correct, afterCorrect, atChoice, propsAtChoice);
             rows.Add(new CutScenes
             {
                 level = sequence.Label,

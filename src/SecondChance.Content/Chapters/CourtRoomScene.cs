@@ -13,7 +13,7 @@ public static class CourtRoomScene
     public static void Build(Scene scene)
     {
         var rig = LevelRig.Build(scene, WorldPalette.Night);
-        var stage = CourtRoomSet.Build(scene.World, rig.MainCamera.Transform);
+        var stage = CourtRoomSet.Build(scene.World);
         var compiler = new CueCompiler(stage, rig.Captions, rig.Effects);
         rig.Direct(ChapterDirector.Compile(CourtRoomScript.Sequences, compiler), stage.Cameras.Values, ChapterDirector.GavelShake);
         rig.Validate();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
 using SecondChance.Content.Level;
 using Vesta;
@@ -12,8 +13,8 @@ namespace SecondChance.Content.Chapters;
 /// <summary>
 /// Turns a list of cues into a timeline on a stage: captions, camera shots that last until the next shot, walks
 /// and turns as transform keys, gestures as animator triggers, sounds, props and shakes; and the marker that ends
-/// it. Actor poses carry over from one compiled timeline to the next, so a story compiled in play order continues
-/// where the previous scene left its actors.
+/// it. Actor poses and whether each prop shows carry over from one compiled timeline to the next, so a story
+/// compiled in play order continues where the previous scene left its actors and props.
 /// </summary>
 public sealed class CueCompiler
 {
@@ -21,24 +22,35 @@ public sealed class CueCompiler
     private readonly ICaptionView _captions;
     private readonly AudioSource _effects;
     private readonly Dictionary<string, (Vector3 Position, float Yaw)> _poses = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _propsShown = new(StringComparer.Ordinal);
 
     public CueCompiler(Stage stage, ICaptionView captions, AudioSource effects)
     {
         _stage = stage;
-        _captions = captions;
+        // The speaker's mouth moves while the caption shows the line.
+        _captions = new SpeakingFaces(captions, stage.Actors);
         _effects = effects;
         foreach (var (name, actor) in stage.Actors) _poses[name] = (actor.Transform.LocalPosition, actor.Transform.LocalEulerAngles.Y);
+        foreach (var (name, prop) in stage.Props) _propsShown[name] = prop.ActiveSelf;
     }
+
+    /// <summary>Which props show where the last compiled timeline ended.</summary>
+    public IReadOnlyDictionary<string, bool> PropsShown => _propsShown;
 
     /// <summary>The poses of the actors where the last compiled timeline left them.</summary>
     public IReadOnlyDictionary<string, (Vector3 Position, float Yaw)> Poses => _poses;
 
     /// <summary>Compiles <paramref name="cues"/>; <paramref name="end"/> is emitted at the very end (its handler pauses or switches the player).</summary>
-    public TimelineAsset Compile(string name, IReadOnlyList<Cue> cues, Signal end, IReadOnlyDictionary<string, (Vector3 Position, float Yaw)>? startPoses = null)
+    public TimelineAsset Compile(string name, IReadOnlyList<Cue> cues, Signal end, IReadOnlyDictionary<string, (Vector3 Position, float Yaw)>? startPoses = null,
+        IReadOnlyDictionary<string, bool>? startProps = null)
     {
         if (startPoses is not null)
         {
             foreach (var (actor, pose) in startPoses) _poses[actor] = pose;
+        }
+        if (startProps is not null)
+        {
+            foreach (var (prop, shown) in startProps) _propsShown[prop] = shown;
         }
         var duration = Math.Max(0.5, cues.Sum(c => IsParallel(c) ? 0 : c.Seconds));
         var asset = new TimelineAsset(name, duration);
@@ -47,7 +59,9 @@ public sealed class CueCompiler
         var sounds = asset.Add(new AudioTrack(_effects));
         var moves = new Dictionary<string, TransformTrack>(StringComparer.Ordinal);
         var gestures = new Dictionary<string, AnimatorTriggerTrack>(StringComparer.Ordinal);
+        // Every prop has a track in every timeline, starting as the previous one left it and keeping its last state.
         var props = new Dictionary<string, (double? ShownAt, ActivationTrack Track)>(StringComparer.Ordinal);
+        foreach (var (prop, shown) in _propsShown) props[prop] = (shown ? 0.0 : null, asset.Add(new ActivationTrack(_stage.Prop(prop), leaveAsIs: true)));
 
         var time = 0.0;
         VirtualCamera? shot = null;
@@ -86,7 +100,7 @@ public sealed class CueCompiler
                     sounds.Play(time, ChapterSounds.Named(sound.Name) ?? throw new InvalidOperationException($"Timeline \"{name}\": no sound named \"{sound.Name}\"."));
                     break;
                 case Prop prop:
-                    if (!props.TryGetValue(prop.Name, out var entry)) entry = (null, asset.Add(new ActivationTrack(_stage.Prop(prop.Name))));
+                    if (!props.TryGetValue(prop.Name, out var entry)) entry = (null, asset.Add(new ActivationTrack(_stage.Prop(prop.Name), leaveAsIs: true)));
                     if (prop.Visible) entry = (entry.ShownAt ?? time, entry.Track);
                     else if (entry.ShownAt is { } shownAt)
                     {
@@ -104,9 +118,10 @@ public sealed class CueCompiler
             if (!IsParallel(cue)) time += cue.Seconds;
         }
         if (shot is not null) cameras.Shot(shotStart, duration, shot);
-        foreach (var (_, (shownAt, track)) in props)
+        foreach (var (prop, (shownAt, track)) in props)
         {
             if (shownAt is { } start) track.Active(start, duration);
+            _propsShown[prop] = shownAt is not null;
         }
         asset.Emit(duration, end);
         return asset;

@@ -75,6 +75,32 @@ public class CueCompilerTests
     }
 
     [Fact]
+    public void Props_carry_their_visibility_into_the_next_timeline_and_a_branch_starts_as_the_choice_left_them()
+    {
+        var (host, stage, compiler, _) = Fixture();
+        var ledger = stage.Prop("Ledger");
+        var shown = compiler.Compile("shown", [new Prop("Ledger", true), new Beat(1.0)], LevelSignals.Choice);
+        var atChoice = new Dictionary<string, bool>(compiler.PropsShown);
+        // Put away on the very last beat, then a timeline that never names the ledger.
+        var putAway = compiler.Compile("put away", [new Beat(1.0), new Prop("Ledger", false)], LevelSignals.Win);
+        var next = compiler.Compile("next", [new Beat(1.0)], LevelSignals.Choice);
+        var branch = compiler.Compile("branch", [new Beat(1.0)], LevelSignals.Fail, startProps: atChoice);
+
+        var player = host.World.CreateObject("Director").AddComponent<TimelinePlayer>(p => p.WrapMode = TimelineWrapMode.Hold);
+        bool ShownAfter(TimelineAsset asset)
+        {
+            player.Asset = asset;
+            player.Play();
+            host.RunFor(asset.Duration + 0.2);
+            return ledger.ActiveSelf;
+        }
+        Assert.True(ShownAfter(shown));
+        ShownAfter(putAway);
+        Assert.False(ShownAfter(next), "the ledger put away at the end of one timeline stays away in the next");
+        Assert.True(ShownAfter(branch), "a branch from the choice shows the ledger the choice showed");
+    }
+
+    [Fact]
     public void A_cue_naming_something_the_set_lacks_is_refused_with_its_name()
     {
         var (_, _, compiler, _) = Fixture();
