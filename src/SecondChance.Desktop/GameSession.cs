@@ -52,6 +52,22 @@ public sealed class GameSession : IDisposable
     public AdvertOnScreen? AdvertOnScreen() =>
         Services.Network.Showing is { } show ? new AdvertOnScreen(show.CanClose ? Services.Network.Overlay?.CloseButton.GameObject : null) : null;
 
+    /// <summary>The banners and box adverts on screen now, for the layout check of play scripts.</summary>
+    public IReadOnlyList<GameObject> AdvertViews()
+    {
+        var network = Services.Network;
+        var views = new List<GameObject>();
+        foreach (var view in network.Views)
+        {
+            if (network.Overlay?.ViewObject(view.Unit) is { } shown) views.Add(shown);
+        }
+        return views;
+    }
+
+    /// <summary>What play scripts reach beyond the world on this session, with the window's hooks when there is one.</summary>
+    public ScriptHost ScriptHost(Action<string>? screenshot = null, Action<int, int>? resize = null) =>
+        new() { Screenshot = screenshot, Resize = resize, Advert = AdvertOnScreen, AdvertViews = AdvertViews };
+
     public void Dispose() => _fileLog?.Dispose();
 
     /// <summary>A stable identifier of this machine and user, without revealing either.</summary>

@@ -31,7 +31,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Plays a script to its end; throws with the runner's message when it fails or outlasts <paramref name="maxSeconds"/> of game time.</summary>
     public void Play(IReadOnlyList<ScriptCommand> script, double maxSeconds = 600)
     {
-        var runner = new ScriptRunner(World, script, new ScriptHost { Advert = _session.AdvertOnScreen });
+        var runner = new ScriptRunner(World, script, _session.ScriptHost());
         if (runner.RunOn(Host, maxSeconds) != ScriptState.Finished)
             throw new InvalidOperationException(runner.FailureMessage ?? $"The script did not finish within {maxSeconds} s of game time.");
     }

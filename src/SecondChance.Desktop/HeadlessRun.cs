@@ -1,5 +1,4 @@
 using Vesta.Hosting;
-using Vesta.Scripting;
 
 namespace SecondChance.Desktop;
 
@@ -10,7 +9,7 @@ public static class HeadlessRun
     {
         var host = new HeadlessHost(session.World, rethrowExceptions: false);
         var world = session.World;
-        var scriptHost = new ScriptHost { Advert = session.AdvertOnScreen };
+        var scriptHost = session.ScriptHost();
         while (!stop.IsCancellationRequested && !world.Application.IsQuitting)
         {
             if (options.Frames is { } frames && world.Time.FrameCount >= frames) break;

@@ -1,5 +1,5 @@
+using SecondChance.Content.Fonts;
 using Vesta.Raylib;
-using Vesta.Scripting;
 
 namespace SecondChance.Desktop;
 
@@ -26,6 +26,7 @@ public static class WindowRun
             Width = options.WindowSize?.Width,
             Height = options.WindowSize?.Height,
             RememberPlacement = true,
+            BoldFontPath = DisplayFont.Path(),
         });
         host.ScreenshotSaved += path => session.World.Log.Info($"Screenshot saved: {path}");
         try
@@ -41,7 +42,7 @@ public static class WindowRun
         using var audio = new AudioOutput(session.World);
         // A finished script leaves the player in the game; only a failed one (or a content fault) stops the window.
         var scripted = play.HasScript;
-        var scriptHost = new ScriptHost { Screenshot = host.RequestScreenshot, Resize = host.Resize, Advert = session.AdvertOnScreen };
+        var scriptHost = session.ScriptHost(host.RequestScreenshot, host.Resize);
         while (!stop.IsCancellationRequested)
         {
             if (!play.BeforeFrame(scriptHost) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;

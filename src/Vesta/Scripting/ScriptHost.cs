@@ -14,6 +14,9 @@ public sealed record ScriptHost
 
     /// <summary>The full-screen advert on screen now, if any.</summary>
     public Func<AdvertOnScreen?>? Advert { get; init; }
+
+    /// <summary>The banners and box adverts drawn over the game now, which no label of the game may overlap.</summary>
+    public Func<IReadOnlyList<GameObject>>? AdvertViews { get; init; }
 }
 
 /// <summary>A full-screen advert that covers the game, and its close button (null until it can be closed).</summary>

@@ -25,6 +25,7 @@ public static class ScriptParser
         ["screenshot"] = (1, 1, "screenshot FILE"),
         ["window-size"] = (2, 2, "window-size WIDTH HEIGHT"),
         ["close-ad"] = (0, 1, "close-ad [SECONDS]"),
+        ["expect-layout"] = (0, 0, "expect-layout"),
         ["quit"] = (0, 0, "quit"),
     };
 

@@ -15,6 +15,9 @@ public sealed class ScriptRunner
 {
     public const double DefaultTimeout = 30.0;
 
+    /// <summary>How long a resize may take before the script goes on at whatever size the window has.</summary>
+    public const double ResizeSeconds = 1.0;
+
     private readonly World _world;
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private readonly ScriptHost _host;
@@ -141,9 +144,29 @@ public sealed class ScriptRunner
                 else _host.Screenshot(a[0]);
                 return true;
             case "window-size":
-                if (_host.Resize is null) _world.Log.Info($"script line {c.LineNumber}: no window, size {a[0]}x{a[1]} skipped");
-                else _host.Resize((int)Number(a[0]), (int)Number(a[1]));
+            {
+                if (_host.Resize is null)
+                {
+                    _world.Log.Info($"script line {c.LineNumber}: no window, size {a[0]}x{a[1]} skipped");
+                    return true;
+                }
+                var size = new Vector2((int)Number(a[0]), (int)Number(a[1]));
+                if (!_pressed)
+                {
+                    _host.Resize((int)size.X, (int)size.Y);
+                    _pressed = true;
+                    return false;
+                }
+                // Later taps are placed in the new size's pixels, so the command ends once the window has it (or a
+                // window manager has had a second to refuse).
+                return _world.Input.ScreenSize == size || Waited >= ResizeSeconds;
+            }
+            case "expect-layout":
+            {
+                var faults = ScreenQuery.LayoutFaults(_world, _host.AdvertViews?.Invoke() ?? []);
+                if (faults.Count > 0) Fail(c, string.Join("; ", faults));
                 return true;
+            }
             case "close-ad":
                 return CloseAdvert(c, a.Count > 0 ? Number(a[0]) : 0);
             case "quit":

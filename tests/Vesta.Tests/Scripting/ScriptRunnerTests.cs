@@ -102,6 +102,37 @@ public class ScriptRunnerTests
         if (expected == ScriptState.Failed) Assert.Contains("\"Play\" is covered by something else", runner.FailureMessage, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_layout_check_names_labels_off_the_canvas_too_big_for_their_box_or_over_an_advert()
+    {
+        var host = new HeadlessHost();
+        var world = host.World;
+        var canvas = world.CreateUiObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        GameObject Label(string text, Vector2 topLeft, Vector2 size, Transform? parent = null)
+        {
+            var label = world.CreateUiObject(text, parent ?? canvas.Transform);
+            var rect = label.RectTransform!;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+            rect.AnchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
+            rect.SizeDelta = size;
+            label.AddComponent<Text>(t => { t.Value = text; t.FontSize = 40f; });
+            return label;
+        }
+        Label("Fits", new Vector2(100, 1000), new Vector2(600, 60));
+        Label("Off the edge", new Vector2(900, 1000), new Vector2(400, 60));
+        Label("A line far too long for a box this narrow", new Vector2(100, 1200), new Vector2(300, 50));
+        Label("Under the advert", new Vector2(300, 100), new Vector2(400, 60));
+        var advert = Label("Advert copy", new Vector2(200, 0), new Vector2(700, 500));
+        host.Step();
+
+        var faults = ScreenQuery.LayoutFaults(world, [advert]);
+        Assert.Equal(3, faults.Count);
+        Assert.Contains(faults, f => f.StartsWith("\"Off the edge\" leaves the canvas", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("\"A line far too long for a box this narrow\" does not fit its box", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("\"Under the advert\" overlaps the advert Advert copy", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, string> Failures => new()
     {
         { "wait 0.1\nexpect-visible \"Settings\"", "script line 2: expect-visible \"Settings\": \"Settings\" is not visible" },
