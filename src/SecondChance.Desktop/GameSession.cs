@@ -1,6 +1,7 @@
 using KestovaSDK.Base;
 using SecondChance.Content;
 using SecondChance.Content.Boot;
+using SecondChance.Content.Chapters;
 using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Scripting;
@@ -16,7 +17,8 @@ public sealed class GameSession : IDisposable
 
     private readonly FileLogSink? _fileLog;
 
-    public GameSession(DesktopOptions options, IWallClock clock, TextWriter console)
+    /// <param name="chapters">The story's chapters (tests declare their own); a <paramref name="preview"/> starts at its level scene instead of the boot.</param>
+    public GameSession(DesktopOptions options, IWallClock clock, TextWriter console, IReadOnlyList<Chapter>? chapters = null, PreviewTarget? preview = null)
     {
         DataFolder = Vesta.Storage.DataFolder.Resolve("SecondChance", options.DataDir, Environment.GetEnvironmentVariable);
         World = new World(new WorldOptions { DataFolder = DataFolder, Seed = options.Seed, IsEditor = options.Editor, Clock = clock, DeviceIdentifier = DeviceIdentifier() });
@@ -38,8 +40,10 @@ public sealed class GameSession : IDisposable
 
         SDKBase.Configure(settings.ApplyTo(SdkAuthoring.BuildSettings()));
         Services = LocalServiceSet.Install(World, settings, DataFolder, options.Seed, options.Offline);
-        BuildOrder.Register(World);
-        World.Scenes.LoadScene(0);
+        Services.Console.Commands.AddRange(GameConsoleCommands.For(World));
+        BuildOrder.Register(World, chapters ?? StoryChapters.All);
+        if (preview is null) World.Scenes.LoadScene(0);
+        else PreviewLaunch.Start(World, preview, options.At, options.Paused, options.Storyboard, path => Screenshot?.Invoke(path));
     }
 
     public World World { get; }
@@ -47,6 +51,12 @@ public sealed class GameSession : IDisposable
     public string DataFolder { get; }
 
     public LocalServiceSet Services { get; }
+
+    /// <summary>Saves the window as a PNG at the next frame; set by a window run, absent headless.</summary>
+    public Action<string>? Screenshot { get; set; }
+
+    /// <summary>Sets the window's size in pixels; set by a window run, absent headless.</summary>
+    public Action<int, int>? Resize { get; set; }
 
     /// <summary>The full-screen advert on screen, for play scripts: its close button once it can be closed.</summary>
     public AdvertOnScreen? AdvertOnScreen() =>
@@ -64,9 +74,8 @@ public sealed class GameSession : IDisposable
         return views;
     }
 
-    /// <summary>What play scripts reach beyond the world on this session, with the window's hooks when there is one.</summary>
-    public ScriptHost ScriptHost(Action<string>? screenshot = null, Action<int, int>? resize = null) =>
-        new() { Screenshot = screenshot, Resize = resize, Advert = AdvertOnScreen, AdvertViews = AdvertViews };
+    /// <summary>What play scripts reach beyond the world on this session: the window's hooks as set now, and the adverts.</summary>
+    public ScriptHost ScriptHost() => new() { Screenshot = Screenshot, Resize = Resize, Advert = AdvertOnScreen, AdvertViews = AdvertViews };
 
     public void Dispose() => _fileLog?.Dispose();
 

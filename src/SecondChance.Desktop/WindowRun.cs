@@ -29,6 +29,8 @@ public static class WindowRun
             BoldFontPath = DisplayFont.Path(),
         });
         host.ScreenshotSaved += path => session.World.Log.Info($"Screenshot saved: {path}");
+        session.Screenshot = host.RequestScreenshot;
+        session.Resize = host.Resize;
         try
         {
             host.Open();
@@ -42,7 +44,7 @@ public static class WindowRun
         using var audio = new AudioOutput(session.World);
         // A finished script leaves the player in the game; only a failed one (or a content fault) stops the window.
         var scripted = play.HasScript;
-        var scriptHost = session.ScriptHost(host.RequestScreenshot, host.Resize);
+        var scriptHost = session.ScriptHost();
         while (!stop.IsCancellationRequested)
         {
             if (!play.BeforeFrame(scriptHost) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SecondChance.Content.Chapters;
 using Vesta;
 using Vesta.Animation;
 using Vesta.Rendering;
@@ -17,11 +18,13 @@ namespace SecondChance.Content.Art;
 public static class CharacterBuilder
 {
     public const string IdleState = "Idle";
-    public const string SlamTrigger = "Slam";
-    public const string NodTrigger = "Nod";
-    public const string AngryTrigger = "Angry";
-    public const string AfraidTrigger = "Afraid";
-    public const string RelievedTrigger = "Relieved";
+    public static readonly GestureId Slam = new("Slam");
+    public static readonly GestureId Nod = new("Nod");
+
+    // Moods, held until the next one.
+    public static readonly GestureId Angry = new("Angry");
+    public static readonly GestureId Afraid = new("Afraid");
+    public static readonly GestureId Relieved = new("Relieved");
 
     public static GameObject Build(World world, Transform? parent, CharacterLook look, Vector3 position, float yaw)
     {
@@ -117,26 +120,26 @@ public static class CharacterBuilder
         var idleState = layer.AddState(IdleState, idle);
         layer.DefaultState = idleState;
 
-        var slam = new AnimationClip(SlamTrigger) { Length = 0.7f };
+        var slam = new AnimationClip(Slam.Trigger) { Length = 0.7f };
         slam.Curve("Body/Right arm")
             .Rotation(0, new Vector3(0, 0, 8))
             .Rotation(0.3, new Vector3(-150, 0, 8), Ease.OutCubic)
             .Rotation(0.45, new Vector3(-70, 0, 8), Ease.InCubic)
             .Rotation(0.7, new Vector3(0, 0, 8), Ease.OutQuad);
-        var slamState = layer.AddState(SlamTrigger, slam);
-        layer.AddAnyStateTransition(slamState).OnTrigger(SlamTrigger);
+        var slamState = layer.AddState(Slam.Trigger, slam);
+        layer.AddAnyStateTransition(slamState).OnTrigger(Slam.Trigger);
         slamState.AddTransition(idleState).AtExitTime(1f);
 
-        var nod = new AnimationClip(NodTrigger) { Length = 0.6f };
+        var nod = new AnimationClip(Nod.Trigger) { Length = 0.6f };
         nod.Curve("Body/Head").Rotation(0, Vector3.Zero).Rotation(0.25, new Vector3(14, 0, 0), Ease.OutQuad).Rotation(0.6, Vector3.Zero, Ease.InOutQuad);
-        var nodState = layer.AddState(NodTrigger, nod);
-        layer.AddAnyStateTransition(nodState).OnTrigger(NodTrigger);
+        var nodState = layer.AddState(Nod.Trigger, nod);
+        layer.AddAnyStateTransition(nodState).OnTrigger(Nod.Trigger);
         nodState.AddTransition(idleState).AtExitTime(1f);
 
         // Moods: brows, arms and a lean that read at phone size, held after the clip until the next mood.
-        Mood(layer, idleState, AngryTrigger, browTilt: -22f, browLift: -0.02f, lean: 9f, armsForward: -38f, armsOut: 4f, headTilt: 0f);
-        Mood(layer, idleState, AfraidTrigger, browTilt: 26f, browLift: 0.035f, lean: -8f, armsForward: -75f, armsOut: 22f, headTilt: -6f);
-        Mood(layer, idleState, RelievedTrigger, browTilt: 10f, browLift: 0.02f, lean: -2f, armsForward: 0f, armsOut: 14f, headTilt: 7f);
+        Mood(layer, idleState, Angry.Trigger, browTilt: -22f, browLift: -0.02f, lean: 9f, armsForward: -38f, armsOut: 4f, headTilt: 0f);
+        Mood(layer, idleState, Afraid.Trigger, browTilt: 26f, browLift: 0.035f, lean: -8f, armsForward: -75f, armsOut: 22f, headTilt: -6f);
+        Mood(layer, idleState, Relieved.Trigger, browTilt: 10f, browLift: 0.02f, lean: -2f, armsForward: 0f, armsOut: 14f, headTilt: 7f);
         return controller;
     }
 

@@ -94,7 +94,7 @@ public static class LevelCompletePanelBuilder
 
         var declineRect = Place(world, "NoThanks", root, Bottom, new Vector2(0f, 215f), new Vector2(640f, 70f));
         var declineImage = Paint(declineRect, new Color(1f, 1f, 1f, 0f), PillShape(declineRect), tappable: false);
-        Write(Fill(world, "Caption", declineRect), "No thanks, collect $100", 38f, ScreenPalette.Harbour, bold: true);
+        Write(Fill(world, "Caption", declineRect), "", 38f, ScreenPalette.Harbour, bold: true);
         var decline = declineRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = declineImage);
 
         var notice = AdNotice(world, root);
@@ -148,15 +148,11 @@ public static class LevelCompletePanelBuilder
     }
 
     /// <summary>The notice that no advert can be shown, hidden until a screen asks for it.</summary>
-    public static GameObject AdNotice(World world, Transform parent) =>
-        Notice(world, parent, "AdNotAvailable", "No video available right now", new Vector2(0f, 80f));
-
-    /// <summary>A notice that rises over the middle of a screen and fades, hidden until a screen shows it.</summary>
-    public static GameObject Notice(World world, Transform parent, string name, string message, Vector2 position)
+    public static GameObject AdNotice(World world, Transform parent)
     {
-        var rect = Place(world, name, parent, Centre, position, new Vector2(960f, 110f));
+        var rect = Place(world, "AdNotAvailable", parent, Centre, new Vector2(0f, 80f), new Vector2(760f, 110f));
         Paint(rect, new Color(0.05f, 0.06f, 0.1f, 0.92f), PillShape(rect));
-        var text = Write(Fill(world, "Text", rect), message, 40f, ScreenPalette.Paper, bold: true);
+        var text = Write(Fill(world, "Text", rect), "No video available right now", 44f, ScreenPalette.Paper, bold: true);
         rect.GameObject.AddComponent<AdNotAvailableText>(n => n.txt = text);
         rect.GameObject.AddComponent<PlaySoundOnShow>(p => p.soundName = ScreenSounds.Notice);
         rect.GameObject.SetActive(false);

@@ -23,7 +23,7 @@ public sealed record LevelFailPanel(
 
 /// <summary>
 /// The level-fail panel under the box advert: a red banner, the chapter label, two lines of text, the rewind buttons
-/// with their prices (free, 600 cash with the balance beside it, an advert), restart and the skip-level advert.
+/// with their prices (free, for the rewind price with the balance above it, an advert), restart and the skip-level advert.
 /// </summary>
 public static class LevelFailPanelBuilder
 {
@@ -41,22 +41,22 @@ public static class LevelFailPanelBuilder
         var chapter = Label(world, "ChapterLabel", root, Top, new Vector2(0f, -900f), new Vector2(800f, 70f), "CHAPTER 1", 56f, ScreenPalette.Gold, bold: true);
         var line1 = Label(world, "FailText1", root, Top, new Vector2(0f, -972f), new Vector2(900f, 64f), "The story took a bad turn.", 48f, ScreenPalette.Paper);
         var line2 = Label(world, "FailText2", root, Top, new Vector2(0f, -1036f), new Vector2(900f, 60f), "Rewind time and choose again.", 42f, ScreenPalette.Stone);
-        var balance = Label(world, "Balance", root, Top, new Vector2(0f, -1104f), new Vector2(700f, 56f), "", 40f, ScreenPalette.Gold, bold: true);
+        var balance = Label(world, "Balance", root, Top, new Vector2(0f, -1104f), new Vector2(1000f, 56f), "", 36f, ScreenPalette.Gold, bold: true);
 
         var free = Pill(world, "RewindFree", root, Top, new Vector2(0f, -1210f), new Vector2(700f, 140f), "<< REWIND  FREE", ScreenPalette.Go, ScreenPalette.DeepGo, 60f);
-        var cash = Pill(world, "RewindCash", root, Top, new Vector2(0f, -1210f), new Vector2(700f, 140f), "<< REWIND   $600", ScreenPalette.Gold, ScreenPalette.DeepGold, 56f);
+        var cash = Pill(world, "RewindCash", root, Top, new Vector2(0f, -1210f), new Vector2(700f, 140f), "", ScreenPalette.Gold, ScreenPalette.DeepGold, 56f);
         var advert = Pill(world, "RewindAdvert", root, Top, new Vector2(0f, -1365f), new Vector2(700f, 140f), "<< REWIND   AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 56f,
             firstChild: rect => NoVideoMarker(world, rect));
         var restart = Pill(world, "Restart", root, Top, new Vector2(0f, -1512f), new Vector2(520f, 116f), "RESTART", ScreenPalette.Harbour, ScreenPalette.Night, 52f);
         var skip = Pill(world, "SkipLevel", root, Top, new Vector2(0f, -1645f), new Vector2(520f, 100f), "SKIP LEVEL  AD >", ScreenPalette.Stone, ScreenPalette.Harbour, 40f);
-        var shortNotice = LevelCompletePanelBuilder.Notice(world, root, "CashShort", "", new Vector2(0f, -300f));
         var offer = cash.GameObject.AddComponent<CashRewindOffer>(o =>
         {
             o.face = cash.TargetGraphic as Image;
             o.affordableColor = ScreenPalette.Gold;
             o.unaffordableColor = ScreenPalette.Stone;
             o.balanceText = balance;
-            o.shortNotice = shortNotice;
+            o.balanceColor = ScreenPalette.Gold;
+            o.shortColor = ScreenPalette.Alarm;
         });
         balance.GameObject.SetActive(false);
         cash.GameObject.SetActive(false);
@@ -74,6 +74,8 @@ public static class LevelFailPanelBuilder
             s._levelNoText = chapter.Transform;
             s._failText1 = line1.Transform;
             s._failText2 = line2.Transform;
+            s.rewindPriceText = cash.GetComponentInChildren<Text>(includeInactive: true);
+            s.rewindPriceFormat = "<< REWIND   {0}";
         });
         root.GameObject.AddComponent<PlaySoundOnShow>(p => p.soundName = ScreenSounds.Failure);
         var ticking = root.GameObject.AddComponent<AudioSource>(a =>

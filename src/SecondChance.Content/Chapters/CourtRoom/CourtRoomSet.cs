@@ -3,28 +3,30 @@ using SecondChance.Content.Art;
 using Vesta;
 using Vesta.CameraRig;
 using Vesta.Rendering;
-using static SecondChance.Content.Chapters.CourtRoomScript;
+using static SecondChance.Content.Chapters.CourtRoom.CourtRoomScript;
 
-namespace SecondChance.Content.Chapters;
+namespace SecondChance.Content.Chapters.CourtRoom;
 
 /// <summary>
 /// The court room of chapter 1: oak panelling and a raised bench at the back, the dock on the left, the witness
-/// stand and the prosecution's desk on the right, the gallery behind; four characters and five camera set-ups.
+/// stand and the prosecution's desk on the right, the gallery behind, a beamed ceiling, windows with the light
+/// coming in from the left; four characters and five camera set-ups. The main camera goes unused: close-ups follow
+/// their actors on their own.
 /// </summary>
 public static class CourtRoomSet
 {
     public static readonly Vector3 EliMark = new(-2.2f, 0f, 1.2f);
     public static readonly Vector3 JudgeMark = new(0f, 1.0f, 4.6f);
 
-    public static Stage Build(World world)
+    public static Stage Build(World world, Transform parent, Transform mainCamera)
     {
         var stage = new Stage();
-        var set = Shapes.Group(world, null, "Court room", Vector3.Zero);
+        var set = Shapes.Group(world, parent, "Court room", Vector3.Zero);
         var t = set.Transform;
 
         Shapes.Part(world, t, "Floor", MeshKind.Plane, Vector3.Zero, new Vector3(1.2f, 1f, 1.4f), WorldPalette.Floor);
         Shapes.Box(world, t, "Back wall", new Vector3(0, 3f, 5.7f), new Vector3(12f, 6f, 0.3f), WorldPalette.Wall);
-        // A coffered ceiling and a cornice close the room above the walls.
+        // A beamed ceiling and a cornice close the room above the walls.
         Shapes.Box(world, t, "Ceiling", new Vector3(0, 6.05f, 0f), new Vector3(10.6f, 0.1f, 14f), WorldPalette.Wall * new Color(0.78f, 0.76f, 0.74f));
         for (var i = 0; i < 5; i++)
             Shapes.Box(world, t, "Ceiling beam", new Vector3(0, 5.9f, 4.8f - i * 2.6f), new Vector3(10.4f, 0.22f, 0.26f), WorldPalette.Oak);
@@ -51,9 +53,7 @@ public static class CourtRoomSet
         }
         // The key light comes in through the left windows: soft shafts of dusty light across the room.
         for (var i = 0; i < 2; i++)
-        {
             Shapes.Part(world, t, "Light shaft", MeshKind.Box, new Vector3(-1.8f + i * 0.2f, 2.2f, 0.5f + i * 0.5f), new Vector3(0.9f, 5.2f, 1.2f), WorldPalette.LampGlow.WithAlpha(0.07f), new Vector3(0, 0, -38f), emissive: true);
-        }
         Shapes.Part(world, t, "Haze", MeshKind.Box, new Vector3(0, 4.6f, 1.5f), new Vector3(10.2f, 2.6f, 8f), WorldPalette.LampGlow.WithAlpha(0.05f), emissive: true);
 
         // The dock, the witness stand and the desks.
@@ -73,24 +73,24 @@ public static class CourtRoomSet
         }
 
         // Props the story shows and hides, and the crate the case is about.
-        stage.Props["Ledger"] = Props.Ledger(world, t, new Vector3(0.3f, 1.76f, 3.85f));
-        stage.Props["Glove"] = Props.Glove(world, t, EliMark + new Vector3(0.35f, 0.98f, 0.5f));
+        stage.Props[Ledger] = Props.Ledger(world, t, new Vector3(0.3f, 1.76f, 3.85f));
+        stage.Props[Glove] = Props.Glove(world, t, EliMark + new Vector3(0.35f, 0.98f, 0.5f));
         foreach (var prop in stage.Props.Values) prop.SetActive(false);
         Props.Crate(world, t, new Vector3(3.6f, 0f, -0.2f), 24f);
 
         // The cast.
-        stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap, 0.97f, 0.9f), EliMark, 33f);
-        stage.Actors[Judge] = CharacterBuilder.Build(world, t, new CharacterLook(Judge, WorldPalette.MidSkin, Color.FromHex("#16181d"), WorldPalette.Gold, CharacterProp.JudgeRobe, 1.05f, 1.1f), JudgeMark, 180f);
-        stage.Actors[Crane] = CharacterBuilder.Build(world, t, new CharacterLook(Crane, WorldPalette.FairSkin, Color.FromHex("#6b6e76"), WorldPalette.Alarm, CharacterProp.SuitAndTie, 1.06f, 0.82f), CraneDesk, -20f);
-        stage.Actors[Rourke] = CharacterBuilder.Build(world, t, new CharacterLook(Rourke, WorldPalette.DeepSkin, Color.FromHex("#7b5b3a"), Color.FromHex("#f39c12"), CharacterProp.HardHat, 1.08f, 1.3f), GalleryDoor, -37f);
+        stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap, 0.97f, 0.9f), EliMark, 33f);
+        stage.Actors[Judge] = CharacterBuilder.Build(world, t, new CharacterLook(Judge.Name, WorldPalette.MidSkin, Color.FromHex("#16181d"), WorldPalette.Gold, CharacterProp.JudgeRobe, 1.05f, 1.1f), JudgeMark, 180f);
+        stage.Actors[Crane] = CharacterBuilder.Build(world, t, new CharacterLook(Crane.Name, WorldPalette.FairSkin, Color.FromHex("#6b6e76"), WorldPalette.Alarm, CharacterProp.SuitAndTie, 1.06f, 0.82f), CraneDesk, -20f);
+        stage.Actors[Rourke] = CharacterBuilder.Build(world, t, new CharacterLook(Rourke.Name, WorldPalette.DeepSkin, Color.FromHex("#7b5b3a"), Color.FromHex("#f39c12"), CharacterProp.HardHat, 1.08f, 1.3f), GalleryDoor, -37f);
 
         // Camera set-ups: a wide from behind the gallery, and close-ups that stay in front of the speaker's face
         // wherever the speaker stands or turns (offsets in the actor's own frame, +Z ahead of the face).
-        stage.Cameras[WideCamera] = Fixed(world, t, WideCamera, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
-        stage.Cameras[JudgeCamera] = Fixed(world, t, JudgeCamera, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
-        stage.Cameras[EliCamera] = Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(-0.7f, 1.8f, 2.2f));
-        stage.Cameras[CraneCamera] = Following(world, t, CraneCamera, stage.Actors[Crane], new Vector3(0.3f, 1.8f, 2.3f));
-        stage.Cameras[WitnessCamera] = Following(world, t, WitnessCamera, stage.Actors[Rourke], new Vector3(-0.4f, 1.85f, 2.3f));
+        stage.Cameras[WideCamera] = Fixed(world, t, WideCamera.Name, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
+        stage.Cameras[JudgeCamera] = Fixed(world, t, JudgeCamera.Name, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
+        stage.Cameras[EliCamera] = Following(world, t, EliCamera.Name, stage.Actors[Eli], new Vector3(-0.7f, 1.8f, 2.2f));
+        stage.Cameras[CraneCamera] = Following(world, t, CraneCamera.Name, stage.Actors[Crane], new Vector3(0.3f, 1.8f, 2.3f));
+        stage.Cameras[WitnessCamera] = Following(world, t, WitnessCamera.Name, stage.Actors[Rourke], new Vector3(-0.4f, 1.85f, 2.3f));
         return stage;
     }
 
