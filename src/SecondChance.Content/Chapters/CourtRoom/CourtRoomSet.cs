@@ -74,7 +74,7 @@ public static class CourtRoomSet
 
         // Props the story shows and hides, and the crate the case is about.
         stage.Props[Ledger] = Props.Ledger(world, t, new Vector3(0.3f, 1.76f, 3.85f));
-        stage.Props[Glove] = Props.Glove(world, t, EliMark + new Vector3(0.35f, 0.98f, 0.5f));
+        stage.Props[Glove] = Props.Glove(world, t, EliMark + new Vector3(0.1f, 1.3f, 0.42f));
         foreach (var prop in stage.Props.Values) prop.SetActive(false);
         Props.Crate(world, t, new Vector3(3.6f, 0f, -0.2f), 24f);
 
