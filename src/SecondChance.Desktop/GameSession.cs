@@ -4,6 +4,7 @@ using SecondChance.Content.Boot;
 using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Storage;
+using Vesta.Ui.Focus;
 using Vintor.Core;
 
 namespace SecondChance.Desktop;
@@ -20,6 +21,7 @@ public sealed class GameSession : IDisposable
         DataFolder = Vesta.Storage.DataFolder.Resolve("SecondChance", options.DataDir, Environment.GetEnvironmentVariable);
         World = new World(new WorldOptions { DataFolder = DataFolder, Seed = options.Seed, IsEditor = options.Editor, Clock = clock, DeviceIdentifier = DeviceIdentifier() });
         GameWorld.Current = World;
+        World.GetSystem<FocusNavigator>();
         World.Log.AddSink(new ConsoleLogSink(console, colors: !System.Console.IsOutputRedirected));
         if (options.LogFile is not null)
         {

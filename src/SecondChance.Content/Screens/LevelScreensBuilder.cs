@@ -84,6 +84,7 @@ public static class LevelScreensBuilder
             u.adNotAvailable = failNotice;
         });
         inGame.TapToPlay.uiManager = ui;
+        PausePanelBuilder.Build(world, settings, ui, parent);
         complete.HomeButton.OnClick.Add(ui.OnClickHomeButton);
         complete.NextButton.OnClick.Add(ui.Next);
         fail.Restart.OnClick.Add(ui.Retry);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesta;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using Vintor.Screens;
 using static SecondChance.Content.Screens.UiKit;
 
@@ -47,6 +48,7 @@ public static class SettingsPanelBuilder
             s.privacyPolicyUrl = privacyPolicyUrl;
         });
         button.OnClick.Add(settings.OnClickSettingButton);
+        canvas.AddComponent<BackTarget>(b => b.When = () => settings.clicked).OnBack.Add(settings.OnClickSettingButton);
         music.OnClick.Add(settings.BGMusicToggler);
         haptic.OnClick.Add(settings.HapticToggler);
         privacy.OnClick.Add(settings.PrivacyPolicy);

@@ -30,6 +30,7 @@ public static class SystemState
         EconomyManager.ResetStatics,
         OnClickDisableButton.ResetStatics,
         MainMenuUIManager.ResetStatics,
+        PlayerPreferences.ResetStatics,
     ];
 
     public static void ResetAll()
