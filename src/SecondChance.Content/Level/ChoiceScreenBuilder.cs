@@ -4,6 +4,7 @@ using SecondChance.Content.Screens;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using Vintor.Level;
 using Vintor.Screens;
 using static SecondChance.Content.Screens.UiKit;
@@ -131,6 +132,7 @@ public static class ChoiceScreenBuilder
         });
         foreach (var label in new[] { first, second })
             label.Transform.Parent!.GetComponent<Button>()!.OnClick.Add(() => section.OnClickAnswer(label.Value));
+        first.Transform.Parent!.GameObject.AddComponent<DefaultFocus>();
         rewardedButton.OnClick.Add(section.OnClickRewardedOption);
         hint.OnClick.Add(section.GiveHint);
         return (section, captions);
@@ -159,7 +161,7 @@ public static class ChoiceScreenBuilder
         shadow.AnchoredPosition = new Vector2(0f, -12f);
         Paint(shadow, new Color(0f, 0f, 0f, 0.35f), ScreenArt.Card);
         Paint(Fill(world, "Body", box), ScreenPalette.Paper, ScreenArt.Card);
-        var speaker = Write(Place(world, "Speaker", box, TopLeft, new Vector2(250f, -46f), new Vector2(440f, SpeakerHeight)), "", SpeakerFont, ScreenPalette.Harbour, TextAlignment.MiddleLeft, bold: true);
+        var speaker = Write(Place(world, "Speaker", box, TopLeft, new Vector2(400f, -46f), new Vector2(740f, SpeakerHeight)), "", SpeakerFont, ScreenPalette.Harbour, TextAlignment.MiddleLeft, bold: true);
         var line = Write(Place(world, "Line", box, Centre, new Vector2(0f, -28f), new Vector2(900f, LineHeight)), "", LineFont, ScreenPalette.Ink, TextAlignment.UpperLeft);
         return canvas.GameObject.AddComponent<CaptionBox>(c =>
         {

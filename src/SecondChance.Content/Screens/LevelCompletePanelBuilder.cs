@@ -96,7 +96,6 @@ public static class LevelCompletePanelBuilder
         Write(Fill(world, "Caption", declineRect), "No thanks, collect $100", 42f, ScreenPalette.Harbour, bold: true);
         var decline = declineRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = declineImage);
         decline.GameObject.AddComponent<DefaultFocus>();
-        next.GameObject.AddComponent<DefaultFocus>();
 
         var notice = AdNotice(world, root);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using SecondChance.Content.Audio;
 using Vintor.Core;
 using Vintor.Level;
@@ -104,6 +105,8 @@ public static class LevelScreensBuilder
             r.FastForwardButton = inGame.FastForward.GameObject;
             r.RewindButton = fail.AdvertRewind.GameObject;
         });
+        fail.FreeRewind.GameObject.AddComponent<DefaultFocus>();
+        fail.CashRewind.GameObject.AddComponent<DefaultFocus>();
         fail.FreeRewind.OnClick.Add(rewind.StartRewind);
         fail.CashRewind.OnClick.Add(rewind.Rewind, true);
         fail.AdvertRewind.OnClick.Add(rewind.Rewind, false);

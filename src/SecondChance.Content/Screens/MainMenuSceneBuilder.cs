@@ -58,6 +58,9 @@ public static class MainMenuSceneBuilder
             promo.OnClick.Add(holder.GoToGameLink);
         }
 
+        var story = Pill(world, "StoryButton", canvas.Transform, Bottom, new Vector2(0f, 310f), new Vector2(380f, 110f), "STORY", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 52f);
+        story.OnClick.Add(FlowchartPanelBuilder.Build(world).Open);
+
         var loading = LoadingPanelBuilder.Build(world);
         SettingsPanelBuilder.Build(world, musicObject, links.PrivacyPolicyUrl);
 

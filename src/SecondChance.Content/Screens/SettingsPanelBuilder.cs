@@ -29,6 +29,7 @@ public static class SettingsPanelBuilder
 
         Label(world, "MusicLabel", panel, Top, new Vector2(-140f, -310f), new Vector2(420f, 80f), "Sound & music", 48f, ScreenPalette.Ink, bold: true);
         var music = Switch(world, "MusicSwitch", panel, new Vector2(230f, -310f));
+        music.GameObject.AddComponent<DefaultFocus>();
         RowLabel(world, panel, "VolumeLabel", -410f, "Volume");
         var volume = VolumeSlider(world, panel, new Vector2(190f, -410f));
         RowLabel(world, panel, "HapticLabel", -510f, "Vibration");

@@ -31,6 +31,7 @@ public static class SystemState
         OnClickDisableButton.ResetStatics,
         MainMenuUIManager.ResetStatics,
         PlayerPreferences.ResetStatics,
+        StoryFlowchart.ResetStatics,
     ];
 
     public static void ResetAll()

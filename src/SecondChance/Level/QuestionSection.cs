@@ -4,6 +4,7 @@ using KestovaSDK.Data;
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vintor.Core;
 
 namespace Vintor.Level;
 
@@ -76,12 +77,14 @@ public sealed class QuestionSection : Behaviour
         var (correctAns, wrongAns, _, _) = CutScenesManager.instance!.GetChoices();
         if (string.Equals(ans, correctAns, StringComparison.Ordinal))
         {
+            ChoiceFlowchart.Record(AnswerKind.Right, ans);
             onCorrectAnswer?.Invoke();
             var sdk = KestovaSdkManagerBase.Instance;
             if (LevelNo > 2 && sdk.IsAlive()) sdk.ShowInterstitialAd(InterstitialPlacementName.InGameInterstitial, null, null);
         }
         else if (string.Equals(ans, wrongAns, StringComparison.Ordinal))
         {
+            ChoiceFlowchart.Record(AnswerKind.Wrong, ans);
             onWrongAnswer?.Invoke();
         }
         Close();
@@ -112,6 +115,7 @@ public sealed class QuestionSection : Behaviour
 
     private void RewardedOptionCallBack()
     {
+        ChoiceFlowchart.Record(AnswerKind.Rewarded, rewardedTxt?.Value ?? "");
         CutScenesManager.instance!.OnClickRewardedOption();
         Close();
     }

@@ -46,7 +46,7 @@ public sealed class FocusNavigator : IFrameSystem
     {
         _world = world;
         var input = world.Input;
-        if (input.PointerPressed && RingShown) HideRing();
+        if (input.UiPointerPressed && RingShown) HideRing();
 
         var back = input.GetKeyDown(Key.Escape);
         var press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
@@ -85,15 +85,20 @@ public sealed class FocusNavigator : IFrameSystem
     /// <summary>Runs the back action of the topmost active target; false when there is none.</summary>
     public bool Back()
     {
+        if (TopBackTarget() is not { } target) return false;
+        target.OnBack.Invoke();
+        return true;
+    }
+
+    private BackTarget? TopBackTarget()
+    {
         BackTarget? best = null;
         foreach (var target in _backTargets)
         {
             if (!target.Wants) continue;
             if (best is null || Outranks(target, best)) best = target;
         }
-        if (best is null) return false;
-        best.OnBack.Invoke();
-        return true;
+        return best;
     }
 
     internal long NextEnableSequence() => ++_enableSequence;
@@ -171,9 +176,22 @@ public sealed class FocusNavigator : IFrameSystem
         _ring?.Show(null);
     }
 
+    /// <summary>
+    /// The buttons a tap would reach. While a panel that the back key would close is up (settings, a pause, a
+    /// dialog), only its own canvas's buttons count, so the focus stays on the top panel.
+    /// </summary>
     private void Collect(World world)
     {
         _candidates.Clear();
+        if (TopBackTarget()?.GetComponentInParent<Canvas>() is { } top)
+        {
+            Walk(world, top.Transform);
+            if (_candidates.Count > 0)
+            {
+                _candidates.Sort(ReadingOrder);
+                return;
+            }
+        }
         var canvases = world.Ui.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
@@ -187,6 +205,7 @@ public sealed class FocusNavigator : IFrameSystem
     {
         if (!transform.GameObject.ActiveSelf) return;
         if (transform.GameObject.GetComponent<Button>() is { IsInteractable: true } button && button.GameObject.RectTransform is not null
+            && button.GetComponent<FocusIgnored>() is null
             && ScreenQuery.IsVisible(button.GameObject)
             && ScreenQuery.TakesTouchAt(world, button.GameObject, ScreenQuery.CentreOf(button.GameObject, world.Input.Scaler)))
             _candidates.Add(button);
