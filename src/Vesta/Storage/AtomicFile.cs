@@ -31,7 +31,11 @@ public static partial class AtomicFile
     }
 
     /// <summary>Reads a file of at most <paramref name="maxBytes"/>; null when it is missing, too large or unreadable.</summary>
-    public static string? TryReadAllText(string path, int maxBytes, out string? problem)
+    public static string? TryReadAllText(string path, int maxBytes, out string? problem) =>
+        TryReadAllBytes(path, maxBytes, out problem) is { } bytes ? Utf8NoBom.GetString(bytes) : null;
+
+    /// <summary>The bytes of a file of at most <paramref name="maxBytes"/>, for a reader that checks their encoding itself; null when it is missing, too large or unreadable.</summary>
+    public static byte[]? TryReadAllBytes(string path, int maxBytes, out string? problem)
     {
         problem = null;
         try
@@ -43,7 +47,7 @@ public static partial class AtomicFile
                 problem = $"{path} is {info.Length} bytes, more than the {maxBytes} allowed";
                 return null;
             }
-            return File.ReadAllText(path, Utf8NoBom);
+            return File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -52,15 +52,16 @@ public sealed class StoryFlowchart
         var flowchart = new StoryFlowchart(path, log);
         if (path is null) return flowchart;
         AtomicFile.RemoveStaleTemporary(path);
-        var text = AtomicFile.TryReadAllText(path, MaxFileBytes, out var problem);
-        if (text is null)
+        var bytes = AtomicFile.TryReadAllBytes(path, MaxFileBytes, out var problem);
+        if (bytes is null)
         {
             if (problem is not null) flowchart.SetAside(problem);
             return flowchart;
         }
         try
         {
-            flowchart.Read(JsonNode.Parse(text));
+            // Parsed from the bytes, so invalid UTF-8 fails the read instead of turning into replacement characters.
+            flowchart.Read(JsonNode.Parse(bytes));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or InvalidDataException or ArgumentException)
         {
