@@ -1,14 +1,3 @@
 using SecondChance.Desktop;
 
-var options = DesktopOptions.Parse(args, out var error);
-if (options is null)
-{
-    Console.Error.WriteLine($"SecondChance.Desktop: {error}");
-    return 2;
-}
-if (options.Help)
-{
-    Console.WriteLine(DesktopOptions.Usage);
-    return 0;
-}
-return GameProgram.Run(options, Console.Out);
+return DesktopCommandLine.Run(args, Console.Out, Console.Error, options => GameProgram.Run(options, Console.Out));

@@ -25,6 +25,7 @@ public static class WindowRun
             Icon = GameIcon.Build(),
         });
         host.ScreenshotSaved += path => session.World.Log.Info($"Screenshot saved: {path}");
+        session.Screenshot = host.RequestScreenshot;
         try
         {
             host.Open();

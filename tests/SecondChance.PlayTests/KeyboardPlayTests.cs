@@ -1,4 +1,5 @@
 using SecondChance.Desktop;
+using SecondChance.Content.Chapters;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Input;
@@ -24,7 +25,7 @@ public sealed class KeyboardPlayTests
         { "choice", ToTheChapter + "\nwait-for \"Ask to see the cargo ledger\" 90", ["First answer", "Second answer", "Hint", "SettingsButton"] },
         // The fail and complete screens are read once their interstitial has closed.
         { "fail", ToTheChapter + "\ntap \"Shout that it is all a lie\"\nwait-for RewindFree 30\nwait 7", ["RewindFree", "Restart", "SkipLevel", "SettingsButton"] },
-        { "complete", ToTheChapter + "\n" + RightAnswers + "\nwait-for \"No thanks, collect $100\" 10\nwait 7", ["NoThanks", "SettingsButton", "DoubleButton", "HomeButton", "ReplayButton", "NextButton"] },
+        { "complete", ToTheChapter + "\n" + ChapterPlays.RightAnswers(StoryChapters.All[0]) + "\nwait-for \"No thanks, collect $100\" 10\nwait 7", ["NoThanks", "SettingsButton", "DoubleButton", "HomeButton", "ReplayButton", "NextButton"] },
         { "pause", ToTheChapter + "\nwait 1\nkey Escape\nwait-for \"PAUSED\" 5", ["Resume", "PauseSettings", "PauseHome"] },
         { "settings", AtTheMenu + "\ntap SettingsButton\nwait 1", ["MusicSwitch", "VolumeSlider", "HapticSwitch", "TextSizeButton", "CaptionSpeedButton", "ReducedMotionSwitch", "HighContrastSwitch", "Privacy", "SettingsButton"] },
         { "flowchart", AtTheMenu + "\ntap \"STORY\"\nwait 0.5", ["FlowchartBack"] },

@@ -8,7 +8,7 @@ using static SecondChance.PlayTests.ChapterOneScripts;
 
 namespace SecondChance.PlayTests;
 
-/// <summary>The story screen at every text size: every caption and answer of chapter 1 fits its box, and the rows do not run into each other.</summary>
+/// <summary>The story screen at every text size: every caption and answer of the story fits its box, and the rows do not run into each other.</summary>
 [Collection(PlayCollection.Name)]
 public sealed class TextSizeTests
 {
@@ -16,7 +16,7 @@ public sealed class TextSizeTests
     [InlineData(100)]
     [InlineData(125)]
     [InlineData(150)]
-    public void Every_caption_and_answer_of_chapter_one_fits_its_box_and_no_rows_overlap(int percent)
+    public void Every_caption_and_answer_of_the_story_fits_its_box_and_no_rows_overlap(int percent)
     {
         using var play = new HeadlessGame();
         play.Play(ToTheChapter + "\nwait-for \"Ask to see the cargo ledger\" 90");
@@ -27,11 +27,11 @@ public sealed class TextSizeTests
         question.rewardedBtn!.SetActive(true);
 
         var overflowing = new List<string>();
-        foreach (var sequence in CourtRoomScript.Sequences)
+        foreach (var sequence in StoryChapters.All.SelectMany(chapter => chapter.Scenes).SelectMany(scene => scene.Script.Sequences))
         {
             foreach (var say in new[] { sequence.Intro, sequence.Correct, sequence.Wrong, sequence.Rewarded ?? [] }.SelectMany(cues => cues).OfType<Say>())
             {
-                Check(captions.speakerText!, say.Speaker, overflowing);
+                Check(captions.speakerText!, say.Speaker.Name, overflowing);
                 Check(captions.lineText!, say.Line, overflowing);
             }
             foreach (var answer in new[] { sequence.CorrectAnswer, sequence.WrongAnswer })

@@ -79,7 +79,7 @@ public static class ChoiceScreenBuilder
         var music = world.CreateObject("Question music", canvas.Transform);
         music.AddComponent<AudioSource>(s =>
         {
-            s.Clip = ChapterSounds.ChoiceLoop;
+            s.Clip = ChapterSounds.ChoiceLoop.Clip;
             s.Loop = true;
             s.Volume = 0.6f;
         });
@@ -102,6 +102,8 @@ public static class ChoiceScreenBuilder
             q.adNotAvailable = notice;
             q.hintGlow = glow.GameObject;
             q.hintButton = hint.GameObject;
+            q.hintCaption = hint.Transform.Find("Face/Caption")?.GetComponent<Text>();
+            q.freeHintCaption = "HINT  FREE";
             q.fastForwardButton = fastForwardButton;
         });
         canvas.AddComponent<ChoiceScreenKeys>(k =>

@@ -1,5 +1,6 @@
 using KestovaSDK.Base;
 using Vintor.Core.Singletons;
+using Vintor.Fight;
 using Vintor.Level;
 using Vintor.Scenes;
 using Vintor.Screens;
@@ -32,6 +33,9 @@ public static class SystemState
         MainMenuUIManager.ResetStatics,
         PlayerPreferences.ResetStatics,
         StoryFlowchart.ResetStatics,
+        RemoteTuning.Reset,
+        ParticlesManager.ResetStatics,
+        InputManager.ResetStatics,
     ];
 
     public static void ResetAll()

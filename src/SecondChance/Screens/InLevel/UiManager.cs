@@ -81,7 +81,7 @@ public sealed class UiManager : Behaviour
         if (!_levelCompleteTweener.IsAlive()) return;
         _levelCompleteTweener.GameObject.SetActive(true);
         var economy = EconomyManager.instance;
-        _levelCompleteTweener.SetLevelDetails(economy.IsAlive() ? economy.rewardedCash : EconomyManager.LevelReward);
+        _levelCompleteTweener.SetLevelDetails(economy.IsAlive() ? economy.rewardedCash : RemoteTuning.Current.LevelReward);
     }
 
     public void LevelFail()

@@ -1,4 +1,5 @@
 using System.Collections;
+using KestovaSDK;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Rendering;
@@ -85,7 +86,16 @@ public sealed class SettingsGameManager : Behaviour
         SaveSystem.SaveProgress();
     }
 
-    public void PrivacyPolicy() => World.Application.OpenUrl(privacyPolicyUrl);
+    /// <summary>
+    /// The privacy entry: the services' privacy options (the consent form where the player is under it, the privacy
+    /// dialog with its page links elsewhere); without the services, the privacy page itself.
+    /// </summary>
+    public void PrivacyPolicy()
+    {
+        var sdk = KestovaSdkManagerBase.Instance;
+        if (sdk.IsAlive()) sdk.ShowPrivacyPolicy();
+        else World.Application.OpenUrl(privacyPolicyUrl);
+    }
 
     private void ApplyMusic(bool on)
     {
