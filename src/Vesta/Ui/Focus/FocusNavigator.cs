@@ -18,6 +18,7 @@ public sealed class FocusNavigator : IFrameSystem
     private readonly List<Button> _candidates = new();
     private readonly List<Button> _previous = new();
     private readonly List<BackTarget> _backTargets = new();
+    private readonly Dictionary<Key, int> _claims = new();
     private World? _world;
     private FocusRing? _ring;
     private long _enableSequence;
@@ -48,10 +49,10 @@ public sealed class FocusNavigator : IFrameSystem
         var input = world.Input;
         if (input.UiPointerPressed && RingShown) HideRing();
 
-        var back = input.GetKeyDown(Key.Escape);
-        var press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
+        var back = Down(input, Key.Escape);
+        var press = Down(input, Key.Enter) || Down(input, Key.Space);
         var step = StepAsked(input);
-        var adjust = input.GetKeyDown(Key.Left) ? -1 : input.GetKeyDown(Key.Right) ? 1 : 0;
+        var adjust = Down(input, Key.Left) ? -1 : Down(input, Key.Right) ? 1 : 0;
         if (!RingShown && !press && step == 0 && adjust == 0)
         {
             if (back) Back();
@@ -101,7 +102,19 @@ public sealed class FocusNavigator : IFrameSystem
         return best;
     }
 
+    /// <summary>Leaves <paramref name="key"/> to a control that plays with it (a mini-game's Space, a steering arrow) until it is released as often as claimed.</summary>
+    public void Claim(Key key) => _claims[key] = _claims.GetValueOrDefault(key) + 1;
+
+    public void Release(Key key)
+    {
+        var count = _claims.GetValueOrDefault(key) - 1;
+        if (count > 0) _claims[key] = count;
+        else _claims.Remove(key);
+    }
+
     internal long NextEnableSequence() => ++_enableSequence;
+
+    private bool Down(InputSystem input, Key key) => input.GetKeyDown(key) && !_claims.ContainsKey(key);
 
     internal void Register(BackTarget target)
     {
@@ -117,11 +130,11 @@ public sealed class FocusNavigator : IFrameSystem
         return a.EnabledAt > b.EnabledAt;
     }
 
-    private static int StepAsked(InputSystem input)
+    private int StepAsked(InputSystem input)
     {
-        if (input.GetKeyDown(Key.Tab)) return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1;
-        if (input.GetKeyDown(Key.Down)) return 1;
-        if (input.GetKeyDown(Key.Up)) return -1;
+        if (Down(input, Key.Tab)) return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1;
+        if (Down(input, Key.Down)) return 1;
+        if (Down(input, Key.Up)) return -1;
         return 0;
     }
 
