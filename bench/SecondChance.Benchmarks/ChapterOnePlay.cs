@@ -1,3 +1,5 @@
+using SecondChance.Content.Chapters;
+using SecondChance.Desktop;
 using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Input;
@@ -8,11 +10,9 @@ namespace SecondChance.Benchmarks;
 /// <summary>The scripts a benchmark plays chapter 1 with: from the boot to the chapter's first frame, then its right answers.</summary>
 public static class ChapterOnePlay
 {
-    /// <summary>The label of the menu's button that opens the chapter (its loading panel).</summary>
-    public const string PlayButton = "PLAY";
+    public const string PlayButton = ChapterPlays.PlayButton;
 
-    /// <summary>The label of the level's start screen; the chapter plays from the frame after it is tapped.</summary>
-    public const string TapToPlay = "TAP TO PLAY";
+    public const string TapToPlay = ChapterPlays.TapToPlay;
 
     /// <summary>
     /// The adverts of a window run with nobody at the window, as a headless run has them of itself: full-screen
@@ -30,22 +30,8 @@ public static class ChapterOnePlay
         ScreenQuery.FindVisible(world, PlayButton) is { } play
         && ScreenQuery.TakesTouchAt(world, play, ScreenQuery.CentreOf(play, world.Input.Scaler));
 
-    public static IReadOnlyList<ScriptCommand> ToTheChapter() => ScriptParser.Parse($"""
-        wait-for "{PlayButton}" 30
-        tap "{PlayButton}"
-        wait-for "{TapToPlay}" 60
-        expect-scene "court room final"
-        tap "{TapToPlay}"
-        """);
+    public static IReadOnlyList<ScriptCommand> ToTheChapter() => ScriptParser.Parse(ChapterPlays.ToTheChapter(StoryChapters.All[0]));
 
-    /// <summary>Each choice answered as it comes, so the chapter keeps playing to its end.</summary>
-    public static IReadOnlyList<ScriptCommand> RightAnswers() => ScriptParser.Parse("""
-        wait-for "Ask to see the cargo ledger" 90
-        tap "Ask to see the cargo ledger"
-        wait-for "Ask where he was standing" 90
-        tap "Ask where he was standing"
-        wait-for "Tell the truth about that night" 90
-        tap "Tell the truth about that night"
-        wait-for "WELL DONE!" 90
-        """);
+    /// <summary>Each choice answered as it comes, from the chapter's script, so the chapter keeps playing to its end.</summary>
+    public static IReadOnlyList<ScriptCommand> RightAnswers() => ScriptParser.Parse(ChapterPlays.RightAnswers(StoryChapters.All[0]));
 }

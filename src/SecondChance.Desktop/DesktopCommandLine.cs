@@ -23,12 +23,22 @@ public static class DesktopCommandLine
         DesktopOption.Value("--log", "FILE", "also write the log to FILE", OptionValues.Path, (o, v) => o with { LogFile = v }),
         DesktopOption.Value("--services", "FILE", "settings of the local services (default: services.json in the data folder)", OptionValues.Path, (o, v) => o with { ServicesFile = v }),
         DesktopOption.Value("--script", "FILE", "play the commands of FILE (taps, waits, checks); a failed check exits with 2", OptionValues.Path, (o, v) => o with { ScriptFile = v }),
+        DesktopOption.Value("--scene", "NAME", "after the boot, start the build-order scene NAME (SdkTest is the services test scene, also the debug console's T key; an unknown name lists them)", OptionValues.SceneName, (o, v) => o with { Scene = v }),
+        DesktopOption.Value("--preview", "SCENE[:SEQUENCE[:BRANCH]]",
+            "build one level scene without boot, menu or adverts and play one timeline (SCENE a scene name or level number; BRANCH intro, correct, wrong, rewarded, mini-game); keys: . next cue, , previous cue, Space pause and play",
+            OptionValues.Text, (o, v) => o with { Preview = v }),
+        DesktopOption.Value("--at", "SECONDS", "with --preview: start the timeline at SECONDS", OptionValues.Seconds, (o, v) => o with { At = v }),
+        DesktopOption.Flag("--paused", "with --preview: hold the timeline where it starts", o => o with { Paused = true }),
+        DesktopOption.Value("--storyboard", "DIR", "with --preview SCENE, in a window: save one PNG per cue start of the level into DIR, then quit", OptionValues.Path, (o, v) => o with { Storyboard = v }),
     ];
 
     // Rules between options, checked once every value has been read.
     private static readonly (Func<DesktopOptions, bool> Breaks, string Reason)[] Rules =
     [
         (o => o.Headless && o.Screenshot is not null, "--screenshot needs a window; leave out --headless"),
+        (o => o.Headless && o.Storyboard is not null, "--storyboard needs a window; leave out --headless"),
+        (o => o.Preview is null && o.Storyboard is not null, "--storyboard needs --preview SCENE"),
+        (o => o.Preview is null && (o.At > 0 || o.Paused), "--at and --paused go with --preview"),
     ];
 
     private static readonly RootCommand Command = Declare();

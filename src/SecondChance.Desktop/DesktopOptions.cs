@@ -24,4 +24,19 @@ public sealed record DesktopOptions
     public string? ServicesFile { get; init; }
 
     public string? ScriptFile { get; init; }
+
+    /// <summary>The build-order scene to start after the boot; checked against the build order when the game is built.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>A level scene to build and play without boot, menu or adverts: SCENE[:SEQUENCE[:BRANCH]].</summary>
+    public string? Preview { get; init; }
+
+    /// <summary>With <see cref="Preview"/>: where the timeline starts, in seconds.</summary>
+    public double At { get; init; }
+
+    /// <summary>With <see cref="Preview"/>: the timeline holds where it starts.</summary>
+    public bool Paused { get; init; }
+
+    /// <summary>With <see cref="Preview"/>: the folder that gets one picture per cue start of the level.</summary>
+    public string? Storyboard { get; init; }
 }

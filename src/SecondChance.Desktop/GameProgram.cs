@@ -1,3 +1,5 @@
+using SecondChance.Content.Chapters;
+using SecondChance.Content.Validation;
 using Vesta;
 
 namespace SecondChance.Desktop;
@@ -11,14 +13,26 @@ public static class GameProgram
     /// <summary>The exit code of a run whose data folder or log file cannot be used.</summary>
     public const int StorageExitCode = 4;
 
-    /// <summary>The exit code of bad options, an unreadable script, or a script check that failed.</summary>
+    /// <summary>The exit code of bad options (an unknown --scene among them), an unreadable script, or a script check that failed.</summary>
     public const int ScriptExitCode = 2;
 
     /// <summary>The exit code of content that failed its checks when it was built.</summary>
     public const int ContentExitCode = 5;
 
-    public static int Run(DesktopOptions options, TextWriter console)
+    /// <param name="chapters">The story's chapters unless a test declares its own.</param>
+    public static int Run(DesktopOptions options, TextWriter console, IReadOnlyList<Chapter>? chapters = null)
     {
+        chapters ??= StoryChapters.All;
+        PreviewTarget? preview = null;
+        try
+        {
+            if (options.Preview is { } target) preview = PreviewTarget.Resolve(target, chapters, startsAtATime: options.At > 0 || options.Paused);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"SecondChance.Desktop: {e.Message}");
+            return ScriptExitCode;
+        }
         using var stop = new CancellationTokenSource();
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
@@ -32,12 +46,17 @@ public static class GameProgram
             GameSession opened;
             try
             {
-                opened = new GameSession(options, clock, console);
+                opened = new GameSession(options, clock, console, chapters, preview);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"SecondChance.Desktop: cannot use the data folder or the log file: {e.Message}");
                 return StorageExitCode;
+            }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {e.Message}");
+                return ContentExitCode;
             }
             using var session = opened;
             if (!PlayScript.TryLoad(options.ScriptFile, out var commands, out var scriptError))
@@ -45,7 +64,13 @@ public static class GameProgram
                 Console.Error.WriteLine($"SecondChance.Desktop: {scriptError}");
                 return ScriptExitCode;
             }
-            var play = new FramePlay(session.World, commands);
+            StartScene? startScene = null;
+            if (options.Scene is { } sceneName && (startScene = StartScene.Create(session.World, sceneName, out var sceneError)) is null)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {sceneError}");
+                return ScriptExitCode;
+            }
+            var play = new FramePlay(session.World, commands, startScene);
             if (options.Headless)
             {
                 HeadlessRun.Run(session, options, play, stop.Token);

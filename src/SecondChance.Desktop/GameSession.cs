@@ -1,6 +1,7 @@
 using KestovaSDK.Base;
 using SecondChance.Content;
 using SecondChance.Content.Boot;
+using SecondChance.Content.Chapters;
 using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Storage;
@@ -15,7 +16,8 @@ public sealed class GameSession : IDisposable
 
     private readonly FileLogSink? _fileLog;
 
-    public GameSession(DesktopOptions options, IWallClock clock, TextWriter console)
+    /// <param name="chapters">The story's chapters (tests declare their own); a <paramref name="preview"/> starts at its level scene instead of the boot.</param>
+    public GameSession(DesktopOptions options, IWallClock clock, TextWriter console, IReadOnlyList<Chapter>? chapters = null, PreviewTarget? preview = null)
     {
         DataFolder = Vesta.Storage.DataFolder.Resolve("SecondChance", options.DataDir, Environment.GetEnvironmentVariable);
         World = new World(new WorldOptions { DataFolder = DataFolder, Seed = options.Seed, IsEditor = options.Editor, Clock = clock, DeviceIdentifier = DeviceIdentifier() });
@@ -37,8 +39,10 @@ public sealed class GameSession : IDisposable
 
         SDKBase.Configure(settings.ApplyTo(SdkAuthoring.BuildSettings()));
         Services = LocalServiceSet.Install(World, settings, DataFolder, options.Seed, options.Offline);
-        BuildOrder.Register(World);
-        World.Scenes.LoadScene(0);
+        Services.Console.Commands.AddRange(GameConsoleCommands.For(World));
+        BuildOrder.Register(World, chapters ?? StoryChapters.All);
+        if (preview is null) World.Scenes.LoadScene(0);
+        else PreviewLaunch.Start(World, preview, options.At, options.Paused, options.Storyboard, path => Screenshot?.Invoke(path));
     }
 
     public World World { get; }
@@ -46,6 +50,9 @@ public sealed class GameSession : IDisposable
     public string DataFolder { get; }
 
     public LocalServiceSet Services { get; }
+
+    /// <summary>Saves the window as a PNG at the next frame; set by a window run, absent headless.</summary>
+    public Action<string>? Screenshot { get; set; }
 
     public void Dispose() => _fileLog?.Dispose();
 

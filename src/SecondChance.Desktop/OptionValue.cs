@@ -16,6 +16,16 @@ internal static class OptionValues
         (string text, [MaybeNullWhen(false)] out string value) => (value = text).Length > 0 && !text.Contains('\0'),
         (name, _) => $"{name} needs a file or folder name");
 
+    public static readonly OptionValue<string> SceneName = new(
+        (string text, [MaybeNullWhen(false)] out string value) => !string.IsNullOrWhiteSpace(value = text),
+        (name, _) => $"{name} needs a scene name");
+
+    public static readonly OptionValue<string> Text = Path with { Reason = (name, _) => $"{name} needs a value" };
+
+    public static readonly OptionValue<double> Seconds = new(
+        (string text, out double value) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0 && double.IsFinite(value),
+        (name, text) => $"{name} needs a number of seconds from 0, not \"{text}\"");
+
     public static readonly OptionValue<double> PositiveSeconds = new(
         (string text, out double value) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value > 0 && double.IsFinite(value),
         (name, text) => $"{name} needs a positive number of seconds, not \"{text}\"");

@@ -24,6 +24,7 @@ public static class WindowRun
             ScreenshotPath = options.Screenshot,
         });
         host.ScreenshotSaved += path => session.World.Log.Info($"Screenshot saved: {path}");
+        session.Screenshot = host.RequestScreenshot;
         try
         {
             host.Open();

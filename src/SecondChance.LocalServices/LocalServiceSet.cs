@@ -9,6 +9,7 @@ using SecondChance.LocalServices.Network;
 using SecondChance.LocalServices.RemoteConfig;
 using SecondChance.LocalServices.Review;
 using Vesta;
+using Vesta.Input;
 using Vintor.Platform;
 
 namespace SecondChance.LocalServices;
@@ -33,16 +34,17 @@ public sealed class LocalServiceSet
             MobileAds = MobileAds,
             Analytics = Analytics,
             Attribution = new LocalAttribution(Events),
-            GameAnalyticsService = new LocalGameAnalytics(Events),
+            GameAnalyticsService = new LocalGameAnalytics(Events, world.Log, world.Application.IsEditor),
             Haptics = Haptics,
             Review = Review,
-            DebugConsole = new LocalDebugConsole(),
+            DebugConsole = Console,
             UrlOpener = urlOpener,
             Reachability = Reachability,
         };
         Services.Install(world);
-        LocalDebugConsole.Register(world, Reachability.ToggleOffline);
-        Mediation.ConsentFormRequested += completed => ConsentForm.Open(world, Mediation.SetHasUserConsent, completed);
+        Console.Commands.Add(new ConsoleCommand(Key.O, LocalDebugConsole.OfflineCommand, Reachability.ToggleOffline));
+        Console.Register(world);
+        Mediation.ConsentFormRequested += completed => ConsentForm.Open(world, Mediation.RecordConsentAnswer, completed);
     }
 
     public PlatformServices Services { get; }
@@ -62,6 +64,9 @@ public sealed class LocalServiceSet
     public LocalInAppReview Review { get; }
 
     public LocalNetworkReachability Reachability { get; }
+
+    /// <summary>The debug console; the program adds its commands here before the boot creates the console.</summary>
+    public LocalDebugConsole Console { get; } = new();
 
     /// <summary>Builds the stand-ins for <paramref name="world"/> and installs them; URLs open through the engine's opener.</summary>
     public static LocalServiceSet Install(World world, LocalServicesSettings settings, string dataFolder, int seed, bool offline) =>

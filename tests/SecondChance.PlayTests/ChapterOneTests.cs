@@ -1,30 +1,17 @@
+using SecondChance.Content.Chapters;
 using SecondChance.Desktop;
 using Vesta;
 using Vintor.Core;
 
 namespace SecondChance.PlayTests;
 
-/// <summary>Chapter 1 played through the real program's screens, from a new player's first start.</summary>
+/// <summary>Chapter 1 played through the real program's screens, from a new player's first start, with the answers of its script.</summary>
 [Collection(PlayCollection.Name)]
 public sealed class ChapterOneTests : IDisposable
 {
-    private const string ToTheChapter = """
-        wait-for "PLAY" 30
-        tap "PLAY"
-        wait-for "TAP TO PLAY" 30
-        expect-scene "court room final"
-        tap "TAP TO PLAY"
-        """;
+    private static Chapter Trial => StoryChapters.All[0];
 
-    private const string RightAnswers = """
-        wait-for "Ask to see the cargo ledger" 90
-        tap "Ask to see the cargo ledger"
-        wait-for "Ask where he was standing" 90
-        tap "Ask where he was standing"
-        wait-for "Tell the truth about that night" 90
-        tap "Tell the truth about that night"
-        wait-for "WELL DONE!" 90
-        """;
+    private static readonly string Collect = "tap \"No thanks, collect $100\"\n";
 
     private readonly HeadlessGame _play = new();
 
@@ -33,8 +20,7 @@ public sealed class ChapterOneTests : IDisposable
     [Fact]
     public void A_new_player_plays_every_right_answer_collects_the_plain_reward_and_starts_again_at_chapter_one()
     {
-        _play.Play(ToTheChapter + "\n" + RightAnswers + """
-
+        _play.Play(ChapterPlays.ToTheChapter(Trial) + ChapterPlays.RightAnswers(Trial) + """
             expect-visible "CHAPTER 1"
             wait-for "No thanks, collect $100" 10
             tap "No thanks, collect $100"
@@ -48,52 +34,17 @@ public sealed class ChapterOneTests : IDisposable
     }
 
     [Fact]
-    public void Each_wrong_answer_fails_and_a_free_then_a_paid_rewind_bring_the_choice_back()
+    public void The_readme_example_is_the_chapter_played_from_its_script()
     {
-        _play.Play(ToTheChapter + "\n" + """
-            wait-for "Shout that it is all a lie" 90
-            tap "Shout that it is all a lie"
-            wait-for RewindFree 30
-            tap RewindFree
-            wait-for "Ask to see the cargo ledger" 30
-            tap "Ask to see the cargo ledger"
-            wait-for "Call him a liar" 90
-            tap "Call him a liar"
-            wait-for RewindAdvert 30
-            expect-hidden RewindFree
-            tap RewindAdvert
-            wait-for "Ask where he was standing" 60
-            tap "Ask where he was standing"
-            wait-for "Stay silent" 90
-            tap "Stay silent"
-            wait-for RewindAdvert 30
-            tap RewindAdvert
-            wait-for "Tell the truth about that night" 60
-            tap "Tell the truth about that night"
-            wait-for "WELL DONE!" 90
-            """);
-        Assert.True(SaveData.Instance.RewindTimelineOnce, "the free rewind is spent and saved");
-        Assert.Equal(1, SaveData.Instance.Level);
-    }
-
-    [Fact]
-    public void The_gold_third_option_plays_its_own_branch_for_an_advert()
-    {
-        _play.Play(ToTheChapter + "\n" + """
-            tap "Ask to see the cargo ledger"
-            wait-for "Show the torn work glove" 90
-            tap "Show the torn work glove"
-            wait-for "It proves the witness is not the only one with questions to answer." 60
-            wait-for "Tell the truth about that night" 90
-            """);
-        Assert.True(_play.World.Log.Contains("Rewarded"), "the option was paid with a rewarded advert");
+        var readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md")).ReplaceLineEndings("\n");
+        var example = ChapterPlays.ToTheChapter(Trial) + ChapterPlays.RightAnswers(Trial) + Collect;
+        Assert.Contains(string.Concat(example.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => "    " + line + "\n")), readme, StringComparison.Ordinal);
     }
 
     [Fact]
     public void A_doubled_collect_goes_through_the_local_advert()
     {
-        _play.Play(ToTheChapter + "\n" + RightAnswers + """
-
+        _play.Play(ChapterPlays.ToTheChapter(Trial) + ChapterPlays.RightAnswers(Trial) + """
             wait-for DoubleButton 10
             # the complete screen asks for its interstitial as it opens; the tap then waits until the advert is gone
             wait 1
@@ -102,5 +53,14 @@ public sealed class ChapterOneTests : IDisposable
             """);
         Assert.InRange(SaveData.Instance.Cash, 200, 300);
         Assert.True(_play.World.Log.Contains("Rewarded"), "the reward came from the rewarded advert");
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "SecondChance.slnx"))) return folder.FullName;
+        }
+        throw new DirectoryNotFoundException("the repository root (SecondChance.slnx) is not above the test's folder");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SecondChance.Content.Chapters;
 using Vesta;
 using Vesta.Animation;
 using Vesta.Rendering;
@@ -15,8 +16,8 @@ namespace SecondChance.Content.Art;
 public static class CharacterBuilder
 {
     public const string IdleState = "Idle";
-    public const string SlamTrigger = "Slam";
-    public const string NodTrigger = "Nod";
+    public static readonly GestureId Slam = new("Slam");
+    public static readonly GestureId Nod = new("Nod");
 
     public static GameObject Build(World world, Transform? parent, CharacterLook look, Vector3 position, float yaw, Transform? cameraForTag)
     {
@@ -107,20 +108,20 @@ public static class CharacterBuilder
         var idleState = layer.AddState(IdleState, idle);
         layer.DefaultState = idleState;
 
-        var slam = new AnimationClip(SlamTrigger) { Length = 0.7f };
+        var slam = new AnimationClip(Slam.Trigger) { Length = 0.7f };
         slam.Curve("Body/Right arm")
             .Rotation(0, new Vector3(0, 0, 8))
             .Rotation(0.3, new Vector3(-150, 0, 8), Ease.OutCubic)
             .Rotation(0.45, new Vector3(-70, 0, 8), Ease.InCubic)
             .Rotation(0.7, new Vector3(0, 0, 8), Ease.OutQuad);
-        var slamState = layer.AddState(SlamTrigger, slam);
-        layer.AddAnyStateTransition(slamState).OnTrigger(SlamTrigger);
+        var slamState = layer.AddState(Slam.Trigger, slam);
+        layer.AddAnyStateTransition(slamState).OnTrigger(Slam.Trigger);
         slamState.AddTransition(idleState).AtExitTime(1f);
 
-        var nod = new AnimationClip(NodTrigger) { Length = 0.6f };
+        var nod = new AnimationClip(Nod.Trigger) { Length = 0.6f };
         nod.Curve("Body/Head").Rotation(0, Vector3.Zero).Rotation(0.25, new Vector3(14, 0, 0), Ease.OutQuad).Rotation(0.6, Vector3.Zero, Ease.InOutQuad);
-        var nodState = layer.AddState(NodTrigger, nod);
-        layer.AddAnyStateTransition(nodState).OnTrigger(NodTrigger);
+        var nodState = layer.AddState(Nod.Trigger, nod);
+        layer.AddAnyStateTransition(nodState).OnTrigger(Nod.Trigger);
         nodState.AddTransition(idleState).AtExitTime(1f);
         return controller;
     }

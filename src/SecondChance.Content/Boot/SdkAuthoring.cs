@@ -13,6 +13,10 @@ public static class SdkAuthoring
     public static SDKSettings Settings() => new()
     {
         Version = "1.0",
+        // As a released build: the boot waits for internet and the game pauses when it is lost; the game's tuning
+        // comes from remote configuration.
+        InternetRequired = true,
+        RemoteConfigEnabled = true,
         // Over the panels' titles and pictures, never over a button the player needs.
         MrecPosition = MrecPosition.TopCenter,
         BuildNumber = 1,

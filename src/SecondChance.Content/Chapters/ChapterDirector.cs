@@ -1,15 +1,18 @@
 using SecondChance.Content.Level;
+using SecondChance.Content.Validation;
 using Vesta.CameraRig;
+using Vesta.Timelines;
 using Vintor.Level;
 
 namespace SecondChance.Content.Chapters;
 
 /// <summary>
-/// Compiles a chapter's sequence scripts into the sequencer's rows, in play order so the actors continue where
-/// the previous timeline left them: each intro ends on the choice, each correct (or rewarded) continuation starts
-/// the next sequence or, for the last, completes the level, and each failure clip fails it.
+/// Compiles a chapter scene's script into its sequencer's rows, in play order so the actors continue where the
+/// previous timeline left them: each intro ends on the choice, each correct (or rewarded) continuation leads where
+/// its sequence says, each failure clip fails the level; mini-games are bound to start from their timelines and to
+/// hand on when they complete.
 /// </summary>
-public static class ChapterDirector
+public sealed class ChapterDirector
 {
     /// <summary>A short, punchy shake: mostly rotation, a little position.</summary>
     public static readonly NoiseProfile GavelShake = new("Gavel shake")
@@ -20,33 +23,130 @@ public static class ChapterDirector
         RotationZ = [new NoiseOctave(8f, 0.9f)],
     };
 
-    public static List<CutScenes> Compile(IReadOnlyList<SequenceScript> script, CueCompiler compiler)
+    private readonly LevelRig _rig;
+    private readonly Stage _stage;
+    private readonly CueCompiler _compiler;
+    private readonly string _where;
+
+    /// <param name="where">The scene and level, as a content error names them.</param>
+    public ChapterDirector(LevelRig rig, Stage stage, CueCompiler compiler, string where)
+    {
+        _rig = rig;
+        _stage = stage;
+        _compiler = compiler;
+        _where = where;
+    }
+
+    /// <summary>Fills <paramref name="sequencer"/> with <paramref name="script"/>; <paramref name="resumesFromDetour"/> marks the first sequence as the detour's way back in at sequence 1.</summary>
+    public void Direct(ChapterScript script, CutScenesManager sequencer, bool resumesFromDetour)
     {
         var rows = new List<CutScenes>();
-        for (var i = 0; i < script.Count; i++)
+        for (var i = 0; i < script.Sequences.Count; i++) rows.Add(Compile(script.Sequences[i], $"{_where}, sequence {i} \"{script.Sequences[i].Label}\"", i == script.Sequences.Count - 1));
+        if (resumesFromDetour && rows.Count > 0)
         {
-            var sequence = script[i];
-            var last = i == script.Count - 1;
-            var afterCorrect = last ? LevelSignals.Complete : LevelSignals.Win;
-            var intro = compiler.Compile($"{sequence.Label}: intro", sequence.Intro, LevelSignals.Choice);
-            var atChoice = new Dictionary<string, (System.Numerics.Vector3, float)>(compiler.Poses);
-            var wrong = compiler.Compile($"{sequence.Label}: wrong", sequence.Wrong, LevelSignals.Fail, atChoice);
-            var rewarded = sequence.HasRewardedOption
-                ? compiler.Compile($"{sequence.Label}: rewarded", sequence.Rewarded!, afterCorrect, atChoice)
-                : null;
-            // The correct continuation comes last, so the next intro starts from its poses.
-            var correct = compiler.Compile($"{sequence.Label}: correct", sequence.Correct, afterCorrect, atChoice);
-            rows.Add(new CutScenes
-            {
-                level = sequence.Label,
-                cutScene = [intro, correct, wrong],
-                correctAns = sequence.CorrectAnswer,
-                wrongAns = sequence.WrongAnswer,
-                hasRewardedOption = rewarded is not null,
-                rewardedOptionTxt = sequence.RewardedAnswer ?? "",
-                rewardedOptionTimeline = rewarded,
-            });
+            rows[0].playNextSequenceOnSceneTransition = true;
+            rows[0].nextSequenceNumber = 1;
         }
-        return rows;
+        sequencer.cutScenes = rows;
+        if (script.Opening is { } opening)
+        {
+            var game = Staged(opening.Game, $"{_where}, the opening mini-game");
+            sequencer.startWithMiniGame = true;
+            sequencer._startingMiniGame = game.Game;
+            // Before the first sequence, "continue" starts it rather than the one after it.
+            if (opening.Then == SequenceEnd.Continue) game.Completed.Add(_rig.Signals.TimeLineWinEvent);
+            else BindEnd(game, opening.Then);
+        }
     }
+
+    private CutScenes Compile(SequenceScript sequence, string where, bool last)
+    {
+        var then = sequence.MiniGame?.Then ?? sequence.Then;
+        var afterCorrect = EndSignal(then, last);
+        var intro = _compiler.Compile(where, $"{sequence.Label}: intro", sequence.Intro, LevelSignals.Choice);
+        var atChoice = new Dictionary<ActorId, (System.Numerics.Vector3, float)>(_compiler.Poses);
+        var wrong = _compiler.Compile(where, $"{sequence.Label}: wrong", sequence.Wrong, LevelSignals.Fail, atChoice);
+        var rewarded = sequence.HasRewardedOption
+            ? _compiler.Compile(where, $"{sequence.Label}: rewarded", sequence.Rewarded!, afterCorrect, atChoice)
+            : null;
+        TimelineAsset correct;
+        TimelineAsset? miniGame = null;
+        if (sequence.MiniGame is { } branch)
+        {
+            var game = Staged(branch.Game, where);
+            // The correct answer plays the mini-game timeline, which starts the mini-game; its completion hands on.
+            correct = miniGame = _compiler.Compile(where, $"{sequence.Label}: mini-game", sequence.Correct, game.Start, atChoice);
+            _rig.Receiver.On(game.Start).AddListener(game.Begin);
+            BindEnd(game, EndAfter(branch.Then, last));
+        }
+        else
+        {
+            // The correct continuation comes last, so the next intro starts from its poses.
+            correct = _compiler.Compile(where, $"{sequence.Label}: correct", sequence.Correct, afterCorrect, atChoice);
+        }
+        return new CutScenes
+        {
+            level = sequence.Label,
+            cutScene = [intro, correct, wrong],
+            correctAns = sequence.CorrectAnswer,
+            wrongAns = sequence.WrongAnswer,
+            hasRewardedOption = rewarded is not null,
+            rewardedOptionTxt = sequence.RewardedAnswer ?? "",
+            rewardedOptionTimeline = rewarded,
+            hasMiniGame = miniGame is not null,
+            miniGameTimeline = miniGame,
+            playFromTime = sequence.StartAt is not null,
+            timeToStartInSeconds = sequence.StartAt ?? 0,
+        };
+    }
+
+    private StagedMiniGame Staged(MiniGameId id, string where)
+    {
+        try
+        {
+            return _stage.MiniGame(id);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ContentException($"{where}: {e.Message}.", e);
+        }
+    }
+
+    /// <summary>A mini-game's completion leads where <paramref name="end"/> says, through the same handlers as the markers.</summary>
+    private void BindEnd(StagedMiniGame game, SequenceEnd end)
+    {
+        var signals = _rig.Signals;
+        switch (end)
+        {
+            case SequenceEnd.Continue:
+                game.Completed.Add(signals.LoadNextSequence);
+                break;
+            case SequenceEnd.CompleteLevel:
+                game.Completed.Add(signals.LevelCompleteEvent);
+                break;
+            case SequenceEnd.NextScene:
+                game.Completed.Add(signals.DisableStartAnalyticsForNextScene);
+                game.Completed.Add(signals.LoadNextSceneWithFade);
+                break;
+            case SequenceEnd.StartDetour:
+                game.Completed.Add(signals.OnPirateStoryStart);
+                break;
+            case SequenceEnd.EndDetour:
+                game.Completed.Add(signals.OnPirateStoryEnd);
+                break;
+        }
+    }
+
+    /// <summary>After the last sequence, "continue" completes the level.</summary>
+    private static SequenceEnd EndAfter(SequenceEnd end, bool last) => end == SequenceEnd.Continue && last ? SequenceEnd.CompleteLevel : end;
+
+    private static Signal EndSignal(SequenceEnd end, bool last) => EndAfter(end, last) switch
+    {
+        SequenceEnd.Continue => LevelSignals.Win,
+        SequenceEnd.CompleteLevel => LevelSignals.Complete,
+        SequenceEnd.NextScene => LevelSignals.NextScene,
+        SequenceEnd.StartDetour => LevelSignals.StartDetour,
+        SequenceEnd.EndDetour => LevelSignals.EndDetour,
+        _ => throw new ArgumentOutOfRangeException(nameof(end), end, null),
+    };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SecondChance.Content.Audio;
 using SecondChance.Content.Level;
+using SecondChance.Content.Validation;
 using Vesta;
 using Vesta.Audio;
 using Vesta.CameraRig;
@@ -18,23 +19,32 @@ namespace SecondChance.Content.Chapters;
 public sealed class CueCompiler
 {
     private readonly Stage _stage;
+    private readonly IReadOnlyCollection<SoundId> _sounds;
     private readonly ICaptionView _captions;
     private readonly AudioSource _effects;
-    private readonly Dictionary<string, (Vector3 Position, float Yaw)> _poses = new(StringComparer.Ordinal);
+    private readonly Dictionary<ActorId, (Vector3 Position, float Yaw)> _poses = new();
 
-    public CueCompiler(Stage stage, ICaptionView captions, AudioSource effects)
+    public CueCompiler(Stage stage, IReadOnlyCollection<SoundId> sounds, ICaptionView captions, AudioSource effects)
     {
         _stage = stage;
+        _sounds = sounds;
         _captions = captions;
         _effects = effects;
         foreach (var (name, actor) in stage.Actors) _poses[name] = (actor.Transform.LocalPosition, actor.Transform.LocalEulerAngles.Y);
     }
 
-    /// <summary>The poses of the actors where the last compiled timeline left them.</summary>
-    public IReadOnlyDictionary<string, (Vector3 Position, float Yaw)> Poses => _poses;
+    /// <summary>Where each cue of each compiled timeline starts.</summary>
+    public Dictionary<TimelineAsset, IReadOnlyList<CueStart>> Starts { get; } = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Compiles <paramref name="cues"/>; <paramref name="end"/> is emitted at the very end (its handler pauses or switches the player).</summary>
-    public TimelineAsset Compile(string name, IReadOnlyList<Cue> cues, Signal end, IReadOnlyDictionary<string, (Vector3 Position, float Yaw)>? startPoses = null)
+    /// <summary>The poses of the actors where the last compiled timeline left them.</summary>
+    public IReadOnlyDictionary<ActorId, (Vector3 Position, float Yaw)> Poses => _poses;
+
+    /// <summary>
+    /// Compiles <paramref name="cues"/>; <paramref name="end"/> is emitted at the very end (its handler pauses or
+    /// switches the player). A cue that names what the set or the chapter lacks stops the build with a content error
+    /// that names <paramref name="where"/> (the scene and the sequence), the timeline and the cue.
+    /// </summary>
+    public TimelineAsset Compile(string where, string name, IReadOnlyList<Cue> cues, Signal end, IReadOnlyDictionary<ActorId, (Vector3 Position, float Yaw)>? startPoses = null)
     {
         if (startPoses is not null)
         {
@@ -45,9 +55,17 @@ public sealed class CueCompiler
         var captions = asset.Add(new CaptionTrack(_captions));
         var cameras = asset.Add(new CameraTrack());
         var sounds = asset.Add(new AudioTrack(_effects));
-        var moves = new Dictionary<string, TransformTrack>(StringComparer.Ordinal);
-        var gestures = new Dictionary<string, AnimatorTriggerTrack>(StringComparer.Ordinal);
-        var props = new Dictionary<string, (double? ShownAt, ActivationTrack Track)>(StringComparer.Ordinal);
+        // Every actor holds its starting pose, so a timeline entered out of play order (a rewind after a failure clip
+        // that walked someone off, the preview) shows the cast where the story has them.
+        var moves = new Dictionary<ActorId, TransformTrack>();
+        foreach (var (actor, body) in _stage.Actors)
+        {
+            var (position, startYaw) = _poses[actor];
+            var hold = moves[actor] = asset.Add(new TransformTrack(body.Transform));
+            hold.Curve.Position(0, position).Rotation(0, new Vector3(0, startYaw, 0));
+        }
+        var gestures = new Dictionary<ActorId, AnimatorTriggerTrack>();
+        var props = new Dictionary<PropId, (double? ShownAt, ActivationTrack Track)>();
 
         var time = 0.0;
         VirtualCamera? shot = null;
@@ -60,46 +78,58 @@ public sealed class CueCompiler
             shotStart = time;
         }
 
-        foreach (var cue in cues)
+        var starts = new List<CueStart>(cues.Count);
+        Starts[asset] = starts;
+        for (var index = 0; index < cues.Count; index++)
         {
+            var cue = cues[index];
+            starts.Add(new CueStart(time, cue));
+            try
+            {
             switch (cue)
             {
                 case Say say:
                     if (say.Camera is not null) CutTo(_stage.Camera(say.Camera));
-                    captions.Say(time, time + say.Seconds, say.Speaker, say.Line);
+                    captions.Say(time, time + say.Seconds, say.Speaker.Name, say.Line);
                     break;
                 case Shot s:
                     CutTo(_stage.Camera(s.Camera));
                     break;
                 case Walk walk:
-                    Move(asset, moves, walk.Actor, time, walk.Seconds, walk.To, null);
+                    Move(moves, walk.Actor, time, walk.Seconds, walk.To, null);
                     break;
                 case Turn turn:
-                    Move(asset, moves, turn.Actor, time, turn.Seconds, null, turn.Yaw);
+                    Move(moves, turn.Actor, time, turn.Seconds, null, turn.Yaw);
                     break;
                 case Gesture gesture:
-                    if (!gestures.TryGetValue(gesture.Actor, out var track))
-                        gestures[gesture.Actor] = track = asset.Add(new AnimatorTriggerTrack(_stage.Animator(gesture.Actor)));
-                    track.Trigger(time, gesture.Trigger);
+                    var animator = _stage.Animator(gesture.Actor, gesture.Move);
+                    if (!gestures.TryGetValue(gesture.Actor, out var track)) gestures[gesture.Actor] = track = asset.Add(new AnimatorTriggerTrack(animator));
+                    track.Trigger(time, gesture.Move.Trigger);
                     break;
                 case Sound sound:
-                    sounds.Play(time, ChapterSounds.Named(sound.Name) ?? throw new InvalidOperationException($"Timeline \"{name}\": no sound named \"{sound.Name}\"."));
+                    if (!_sounds.Contains(sound.Effect)) throw new InvalidOperationException($"the sound \"{sound.Effect}\" is not among the chapter scene's sounds");
+                    sounds.Play(time, sound.Effect.Clip);
                     break;
                 case Prop prop:
-                    if (!props.TryGetValue(prop.Name, out var entry)) entry = (null, asset.Add(new ActivationTrack(_stage.Prop(prop.Name))));
+                    if (!props.TryGetValue(prop.Item, out var entry)) entry = (null, asset.Add(new ActivationTrack(_stage.Prop(prop.Item))));
                     if (prop.Visible) entry = (entry.ShownAt ?? time, entry.Track);
                     else if (entry.ShownAt is { } shownAt)
                     {
                         entry.Track.Active(shownAt, time);
                         entry = (null, entry.Track);
                     }
-                    props[prop.Name] = entry;
+                    props[prop.Item] = entry;
                     break;
                 case Shake:
                     asset.Emit(time, LevelSignals.Shake);
                     break;
                 case Beat:
                     break;
+            }
+            }
+            catch (Exception e) when (e is not ContentException)
+            {
+                throw new ContentException($"{where}, timeline \"{name}\", cue {index + 1} {cue}: {e.Message}.", e);
             }
             if (!IsParallel(cue)) time += cue.Seconds;
         }
@@ -112,15 +142,10 @@ public sealed class CueCompiler
         return asset;
     }
 
-    private void Move(TimelineAsset asset, Dictionary<string, TransformTrack> moves, string actor, double time, double seconds, Vector3? to, float? yaw)
+    private void Move(Dictionary<ActorId, TransformTrack> moves, ActorId actor, double time, double seconds, Vector3? to, float? yaw)
     {
-        var transform = _stage.Actor(actor).Transform;
-        if (!moves.TryGetValue(actor, out var track))
-        {
-            moves[actor] = track = asset.Add(new TransformTrack(transform));
-            var (position, startYaw) = _poses[actor];
-            track.Curve.Position(0, position).Rotation(0, new Vector3(0, startYaw, 0));
-        }
+        _stage.Actor(actor);
+        var track = moves[actor];
         var pose = _poses[actor];
         var end = time + Math.Max(seconds, 0.01);
         if (to is { } target)

@@ -15,4 +15,16 @@ public sealed record SequenceScript(
     IReadOnlyList<Cue>? Rewarded = null)
 {
     public bool HasRewardedOption => RewardedAnswer is not null && Rewarded is not null;
+
+    /// <summary>What the correct and the rewarded continuations lead to (ignored when <see cref="MiniGame"/> is set).</summary>
+    public SequenceEnd Then { get; init; } = SequenceEnd.Continue;
+
+    /// <summary>
+    /// When set, the correct answer plays <see cref="Correct"/> as the mini-game timeline, which starts the mini-game
+    /// at its end; the mini-game's completion then leads where the branch says.
+    /// </summary>
+    public MiniGameBranch? MiniGame { get; init; }
+
+    /// <summary>When set, the intro starts from this time (seconds) rather than from its beginning.</summary>
+    public double? StartAt { get; init; }
 }

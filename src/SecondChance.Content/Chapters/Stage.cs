@@ -4,24 +4,39 @@ using Vesta.CameraRig;
 
 namespace SecondChance.Content.Chapters;
 
-/// <summary>What a chapter's cues can refer to by name: actors, cameras and props of its set.</summary>
+/// <summary>What a chapter's cues can refer to: the actors, cameras, props and mini-games its set placed.</summary>
 public sealed class Stage
 {
-    public Dictionary<string, GameObject> Actors { get; } = new(StringComparer.Ordinal);
+    public Dictionary<ActorId, GameObject> Actors { get; } = new();
 
-    public Dictionary<string, VirtualCamera> Cameras { get; } = new(StringComparer.Ordinal);
+    public Dictionary<CameraId, VirtualCamera> Cameras { get; } = new();
 
-    public Dictionary<string, GameObject> Props { get; } = new(StringComparer.Ordinal);
+    public Dictionary<PropId, GameObject> Props { get; } = new();
 
-    public GameObject Actor(string name) => Find(Actors, name, "actor");
+    public Dictionary<MiniGameId, StagedMiniGame> MiniGames { get; } = new();
 
-    public VirtualCamera Camera(string name) => Find(Cameras, name, "camera");
+    public GameObject Actor(ActorId actor) => Find(Actors, actor, "actor");
 
-    public GameObject Prop(string name) => Find(Props, name, "prop");
+    public VirtualCamera Camera(CameraId camera) => Find(Cameras, camera, "camera");
 
-    public Animator Animator(string actor) =>
-        Actor(actor).GetComponent<Animator>() ?? throw new InvalidOperationException($"The actor \"{actor}\" has no animator.");
+    public GameObject Prop(PropId prop) => Find(Props, prop, "prop");
 
-    private static T Find<T>(Dictionary<string, T> items, string name, string kind) =>
-        items.TryGetValue(name, out var item) ? item : throw new InvalidOperationException($"The set has no {kind} named \"{name}\".");
+    public StagedMiniGame MiniGame(MiniGameId game) => Find(MiniGames, game, "mini-game");
+
+    /// <summary>The actor's animator, which must have a transition on the gesture's trigger.</summary>
+    public Animator Animator(ActorId actor, GestureId gesture)
+    {
+        var animator = Actor(actor).GetComponent<Animator>() ?? throw new InvalidOperationException($"the actor \"{actor}\" has no animator");
+        var triggers = animator.Controller?.Layers
+            .SelectMany(l => l.AnyStateTransitions.Concat(l.States.SelectMany(s => s.Transitions)))
+            .SelectMany(t => t.Conditions)
+            .Where(c => c.Kind == AnimatorConditionKind.Trigger)
+            .Select(c => c.Parameter) ?? [];
+        return triggers.Contains(gesture.Trigger, StringComparer.Ordinal)
+            ? animator
+            : throw new InvalidOperationException($"the actor \"{actor}\" has no gesture \"{gesture}\"");
+    }
+
+    private static T Find<TKey, T>(Dictionary<TKey, T> items, TKey key, string kind) where TKey : notnull =>
+        items.TryGetValue(key, out var item) ? item : throw new InvalidOperationException($"the set has no {kind} named \"{key}\"");
 }

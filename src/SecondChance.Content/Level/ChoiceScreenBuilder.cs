@@ -54,14 +54,15 @@ public static class ChoiceScreenBuilder
         var music = world.CreateObject("Question music", canvas.Transform);
         music.AddComponent<AudioSource>(s =>
         {
-            s.Clip = ChapterSounds.ChoiceLoop;
+            s.Clip = ChapterSounds.ChoiceLoop.Clip;
             s.Loop = true;
             s.Volume = 0.6f;
         });
         music.SetActive(false);
 
-        var notice = Label(world, "No advert", canvas.Transform, Bottom, new Vector2(0f, 1420f), new Vector2(900f, 90f), "No video available right now", 44f, ScreenPalette.Alarm, bold: true);
-        notice.GameObject.SetActive(false);
+        // The shared notice, above the question so it covers no answer while it floats up and fades.
+        var notice = LevelCompletePanelBuilder.AdNotice(world, canvas.Transform);
+        notice.RectTransform!.AnchoredPosition = new Vector2(0f, 460f);
         panel.GameObject.SetActive(false);
 
         var section = canvas.AddComponent<QuestionSection>(q =>
@@ -73,9 +74,11 @@ public static class ChoiceScreenBuilder
             q.rewardedTxt = rewardedLabel;
             q.questionMusicLoop = music;
             q.rewardedBtn = rewarded.GameObject;
-            q.adNotAvailable = notice.GameObject;
+            q.adNotAvailable = notice;
             q.hintGlow = glow.GameObject;
             q.hintButton = hint.GameObject;
+            q.hintCaption = hint.Transform.Find("Face/Caption")?.GetComponent<Text>();
+            q.freeHintCaption = "HINT  FREE";
             q.fastForwardButton = fastForwardButton;
         });
         foreach (var label in new[] { first, second })

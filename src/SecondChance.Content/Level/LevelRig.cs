@@ -30,7 +30,6 @@ public sealed class LevelRig
     public required Scene Scene { get; init; }
     public required GameManager GameManager { get; init; }
     public required LevelManager LevelManager { get; init; }
-    public required CutScenesManager Sequencer { get; init; }
     public required TimelinePlayer Player { get; init; }
     public required TimeLineSignalManager Signals { get; init; }
     public required SignalReceiver Receiver { get; init; }
@@ -47,7 +46,7 @@ public sealed class LevelRig
     /// <summary>The shakers of the level's virtual cameras; a shake marker shakes them all, so the live one shows it.</summary>
     public List<ShakeCamera> Shakers { get; } = new();
 
-    public static LevelRig Build(Scene scene, Color background)
+    public static LevelRig Build(Scene scene)
     {
         var world = scene.World;
         world.Rendering.AmbientLight = WorldPalette.Ambient;
@@ -61,7 +60,7 @@ public sealed class LevelRig
         });
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = background);
+        var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = WorldPalette.Night);
         var brain = cameraObject.AddComponent<CameraBrain>(b =>
         {
             b.DefaultBlend = CameraBlendSeconds;
@@ -87,10 +86,7 @@ public sealed class LevelRig
         });
         var receiver = director.AddComponent<SignalReceiver>();
 
-        var sequencerObject = world.CreateObject("Cut scenes");
-        sequencerObject.SetActive(false);
-        var sequencer = sequencerObject.AddComponent<CutScenesManager>(c => c.timelinePlayer = player);
-        var levelManager = managers.AddComponent<LevelManager>(m => m.levelsList = LevelRows(scene.Name, sequencer));
+        var levelManager = managers.AddComponent<LevelManager>();
 
         var fadeCanvas = UiKit.CanvasRoot(world, "FadeCanvas", FadeSortOrder);
         var fadeImage = UiKit.Paint(UiKit.Fill(world, "Fade", fadeCanvas.Transform), Color.Black.WithAlpha(0f));
@@ -112,7 +108,6 @@ public sealed class LevelRig
             Scene = scene,
             GameManager = gameManager,
             LevelManager = levelManager,
-            Sequencer = sequencer,
             Player = player,
             Signals = signals,
             Receiver = receiver,
@@ -130,10 +125,27 @@ public sealed class LevelRig
         return rig;
     }
 
-    /// <summary>Gives the level its sequences and its cameras' shakers.</summary>
-    public void Direct(IEnumerable<CutScenes> sequences, IEnumerable<VirtualCamera> cameras, NoiseProfile shakeProfile)
+    /// <summary>
+    /// Adds the sequencer of level <paramref name="levelNo"/>, on an inactive object that the level manager activates
+    /// when that level is played; the level's set is built under it, so only the played level's set is live.
+    /// </summary>
+    public CutScenesManager AddLevel(int levelNo, Color background)
     {
-        Sequencer.cutScenes = sequences.ToList();
+        var level = Scene.World.CreateObject($"Level {levelNo}");
+        level.SetActive(false);
+        level.AddComponent<LevelBackdrop>(b =>
+        {
+            b.camera = MainCamera;
+            b.background = background;
+        });
+        var sequencer = level.AddComponent<CutScenesManager>(c => c.timelinePlayer = Player);
+        LevelManager.levelsList.Add(new LevelMeta { associatedLevel = levelNo, cutSceneManager = sequencer });
+        return sequencer;
+    }
+
+    /// <summary>Gives the level's cameras their shakers.</summary>
+    public void AddShakers(IEnumerable<VirtualCamera> cameras, NoiseProfile shakeProfile)
+    {
         foreach (var camera in cameras)
         {
             Shakers.Add(camera.GameObject.AddComponent<ShakeCamera>(s =>
@@ -146,8 +158,12 @@ public sealed class LevelRig
         }
     }
 
-    /// <summary>Stops the build with a message naming what is missing when the level's content is incomplete.</summary>
-    public void Validate() => Validation.ContentValidator.ValidateLevel(Scene, Sequencer, Player, [LevelSignals.NextScene]);
+    /// <summary>Stops the build with a message naming what is missing when a level's content (its sequences, the scene's mini-games) is incomplete.</summary>
+    public void Validate(CutScenesManager sequencer, int levelNo)
+    {
+        Validation.ContentValidator.ValidateLevel(Scene, levelNo, sequencer, Player);
+        Validation.MiniGameValidator.Validate(Scene);
+    }
 
     private void BindSignals()
     {
@@ -157,16 +173,11 @@ public sealed class LevelRig
         Receiver.On(LevelSignals.Fail).Add(Signals.TimeLineFailEvent);
         Receiver.On(LevelSignals.NextScene).Add(Signals.DisableStartAnalyticsForNextScene);
         Receiver.On(LevelSignals.NextScene).Add(Signals.LoadNextSceneWithFade);
+        Receiver.On(LevelSignals.StartDetour).Add(Signals.OnPirateStoryStart);
+        Receiver.On(LevelSignals.EndDetour).Add(Signals.OnPirateStoryEnd);
         Receiver.On(LevelSignals.Shake).AddListener(() =>
         {
             foreach (var shaker in Shakers) shaker.StartCameraShake();
         });
     }
-
-    /// <summary>One row per catalogue level that this scene plays, all driven by the scene's sequencer.</summary>
-    private static List<LevelMeta> LevelRows(string sceneName, CutScenesManager sequencer) =>
-        GameData.Instance.gameLevelsInfoList
-            .Where(row => row.sceneName.ToSceneName() == sceneName)
-            .Select(row => new LevelMeta { associatedLevel = row.levelNo, cutSceneManager = sequencer })
-            .ToList();
 }

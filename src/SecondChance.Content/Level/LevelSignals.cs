@@ -26,5 +26,11 @@ public static class LevelSignals
     /// <summary>The level goes on in the next scene, behind a fade, without a second start report.</summary>
     public static readonly Signal NextScene = new("Next scene");
 
-    public static IReadOnlyList<Signal> All { get; } = [Choice, Win, Complete, Fail, Shake, NextScene];
+    /// <summary>The story detour ("Pirate-Story") starts at once.</summary>
+    public static readonly Signal StartDetour = new("Start detour");
+
+    /// <summary>The detour ends: back into the scene it left, at its sequence 1.</summary>
+    public static readonly Signal EndDetour = new("End detour");
+
+    public static IReadOnlyList<Signal> All { get; } = [Choice, Win, Complete, Fail, Shake, NextScene, StartDetour, EndDetour];
 }

@@ -6,7 +6,7 @@ namespace SecondChance.Content.Level;
 
 /// <summary>
 /// The work a level scene's background load does before the scene is built, spread over frames behind the loading
-/// panel: the chapter's sounds are synthesised, and the code that builds and runs a level is compiled ahead, so the
+/// panel: the sounds of its chapters are synthesised, and the code that builds and runs a level is compiled ahead, so the
 /// frame that activates the scene only creates objects.
 /// </summary>
 public static class ScenePreparation
@@ -22,9 +22,12 @@ public static class ScenePreparation
     // Compiled code belongs to the process, so only the first level load of a run compiles ahead.
     private static int _compiledOnce;
 
-    public static IEnumerator<float> LevelScene(World world)
+    /// <summary>The preparation of a level scene whose cues use <paramref name="effects"/>.</summary>
+    public static Func<World, IEnumerator<float>> For(IReadOnlyList<SoundId> effects) => world => LevelScene(effects);
+
+    private static IEnumerator<float> LevelScene(IReadOnlyList<SoundId> effects)
     {
-        var sounds = new Func<object>[] { () => ChapterSounds.Gavel, () => ChapterSounds.Paper, () => ChapterSounds.Murmur, () => ChapterSounds.ChoiceLoop, () => SceneMusic.Level };
+        var sounds = effects.Append(ChapterSounds.ChoiceLoop).Select(s => (Func<object>)(() => s.Clip)).Append(() => SceneMusic.Level).ToArray();
         var compiler = new AheadCompiler(Interlocked.Exchange(ref _compiledOnce, 1) == 0 ? GameMethods() : []);
         var done = 0;
         foreach (var sound in sounds)

@@ -23,7 +23,8 @@ public static class InGamePanelBuilder
         var levelText = Write(Fill(world, "LevelText", levelPill), "Level 1", 48f, ScreenPalette.Paper, bold: true);
         root.GameObject.AddComponent<UiLevelNumber>(l => l.level_text = levelText);
 
-        var fastForward = Pill(world, "FastForwardButton", root, Bottom, new Vector2(300f, 150f), new Vector2(380f, 110f), ">> SKIP  AD", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 44f,
+        // Under the settings button, clear of the banner advert along the bottom edge and of the captions above it.
+        var fastForward = Pill(world, "FastForwardButton", root, TopRight, new Vector2(-220f, -250f), new Vector2(380f, 110f), ">> SKIP  AD", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 44f,
             firstChild: rect => LevelFailPanelBuilder.NoVideoMarker(world, rect));
         fastForward.GameObject.SetActive(false);
         root.GameObject.SetActive(false);

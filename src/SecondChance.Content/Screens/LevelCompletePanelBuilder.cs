@@ -92,7 +92,7 @@ public static class LevelCompletePanelBuilder
 
         var declineRect = Place(world, "NoThanks", root, Bottom, new Vector2(0f, 250f), new Vector2(640f, 90f));
         var declineImage = Paint(declineRect, new Color(1f, 1f, 1f, 0f), PillShape(declineRect), tappable: false);
-        Write(Fill(world, "Caption", declineRect), "No thanks, collect $100", 42f, ScreenPalette.Harbour, bold: true);
+        Write(Fill(world, "Caption", declineRect), "", 42f, ScreenPalette.Harbour, bold: true);
         var decline = declineRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = declineImage);
 
         var notice = AdNotice(world, root);

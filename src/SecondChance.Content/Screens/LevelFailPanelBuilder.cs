@@ -22,7 +22,7 @@ public sealed record LevelFailPanel(
 
 /// <summary>
 /// The level-fail panel: a red banner, the chapter label, two lines of text, the rewind buttons with their prices
-/// (free, 600 cash, an advert), restart and the skip-level advert.
+/// (free, for the rewind price, an advert), restart and the skip-level advert.
 /// </summary>
 public static class LevelFailPanelBuilder
 {
@@ -41,7 +41,7 @@ public static class LevelFailPanelBuilder
         var line2 = Label(world, "FailText2", root, Top, new Vector2(0f, -610f), new Vector2(900f, 70f), "Rewind time and choose again.", 44f, ScreenPalette.Stone);
 
         var free = Pill(world, "RewindFree", root, Centre, new Vector2(0f, 140f), new Vector2(700f, 150f), "<< REWIND  FREE", ScreenPalette.Go, ScreenPalette.DeepGo, 60f);
-        var cash = Pill(world, "RewindCash", root, Centre, new Vector2(0f, 200f), new Vector2(700f, 140f), "<< REWIND   $600", ScreenPalette.Gold, ScreenPalette.DeepGold, 56f);
+        var cash = Pill(world, "RewindCash", root, Centre, new Vector2(0f, 200f), new Vector2(700f, 140f), "", ScreenPalette.Gold, ScreenPalette.DeepGold, 56f);
         var advert = Pill(world, "RewindAdvert", root, Centre, new Vector2(0f, 20f), new Vector2(700f, 140f), "<< REWIND   AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 56f,
             firstChild: rect => NoVideoMarker(world, rect));
         var restart = Pill(world, "Restart", root, Centre, new Vector2(0f, -170f), new Vector2(520f, 120f), "RESTART", ScreenPalette.Harbour, ScreenPalette.Night, 52f);
@@ -61,6 +61,8 @@ public static class LevelFailPanelBuilder
             s._levelNoText = chapter.Transform;
             s._failText1 = line1.Transform;
             s._failText2 = line2.Transform;
+            s.rewindPriceText = cash.GetComponentInChildren<Text>(includeInactive: true);
+            s.rewindPriceFormat = "<< REWIND   {0}";
         });
         root.GameObject.AddComponent<PlaySoundOnShow>(p => p.soundName = ScreenSounds.Failure);
         var ticking = root.GameObject.AddComponent<AudioSource>(a =>

@@ -64,6 +64,10 @@ public static class LevelScreensBuilder
             e._cashButton = complete.PlainBills;
             e._rewardedCoinMeter = complete.Meter;
             e.cashBar = complete.CashBar;
+            e.nextButton = complete.NextButton;
+            e.homeButton = complete.HomeButton;
+            e.collectCashTxt = complete.CollectButton.GetComponentInChildren<Text>(includeInactive: true);
+            e.collectCashFormat = "No thanks, collect {0}";
         });
         complete.CollectButton.OnClick.Add(economy.OnClickCollectCashBtn);
 

@@ -11,7 +11,7 @@ namespace SecondChance.Content.Screens;
 
 /// <summary>
 /// The main menu, build index 1: the game's title over the harbour at night, the next chapter, the balance and
-/// the play button, with the settings panel and the loading panel that takes the player into the level.
+/// the play button, with the settings panel, the rate-us panel and the loading panel that takes the player into the level.
 /// </summary>
 public static class MainMenuSceneBuilder
 {
@@ -58,6 +58,7 @@ public static class MainMenuSceneBuilder
 
         var loading = LoadingPanelBuilder.Build(world);
         SettingsPanelBuilder.Build(world, musicObject, links.PrivacyPolicyUrl);
+        RateUsPanelBuilder.Build(world, canvas.RectTransform!, managers.Transform);
 
         var menu = managers.AddComponent<MainMenuUIManager>(m =>
         {

@@ -26,6 +26,8 @@ public static class ScreenArt
     private static readonly Lazy<Sprite> SwitchOffSprite = new(() => Switch("ui-switch-off", on: false));
     private static readonly Lazy<Sprite> RingSprite = new(() => Sprite.Ring("ui-ring", 128, 18, Color.White));
 
+    private static readonly Lazy<Sprite> StarSprite = new(() => Sprite.FromFunction("ui-star", 128, 128, (u, v) => InStar(u, v) ? Color.White : Color.Clear));
+
     private static readonly ConcurrentDictionary<(int Width, int Height, int Radius), Sprite> RoundedBySize = new();
 
     /// <summary>Canvas units per sprite pixel: the reference canvas drawn in the default 540x960 window.</summary>
@@ -62,6 +64,26 @@ public static class ScreenArt
     public static Sprite MultiplierScale => ScaleSprite.Value;
 
     public static Sprite ScanLines => ScanLinesSprite.Value;
+
+    /// <summary>A five-pointed star, point up.</summary>
+    public static Sprite Star => StarSprite.Value;
+
+    /// <summary>Whether a point of the unit square lies inside a five-pointed star whose inner radius is 0.4 of its outer one.</summary>
+    private static bool InStar(float u, float v)
+    {
+        const float arm = MathF.PI * 2f / 5f;
+        const float inner = 0.4f;
+        var x = u - 0.5f;
+        var y = 0.5f - v;
+        var radius = MathF.Sqrt(x * x + y * y) / 0.48f;
+        if (radius > 1f) return false;
+        // Folded into half an arm: the inner corner lies straight up at the inner radius, the tip half an arm aside.
+        var phase = ((MathF.Atan2(x, y) % arm) + arm) % arm;
+        var folded = MathF.Abs(phase - arm * 0.5f);
+        var (px, py) = (MathF.Sin(folded) * radius, MathF.Cos(folded) * radius);
+        var (tipX, tipY) = (MathF.Sin(arm * 0.5f), MathF.Cos(arm * 0.5f));
+        return (tipX * (py - inner)) - ((tipY - inner) * px) <= 0f;
+    }
 
     /// <summary>The scale's picture is 288 pixels for its 576 units, so one pixel is two units.</summary>
     private static Sprite MeterScale()

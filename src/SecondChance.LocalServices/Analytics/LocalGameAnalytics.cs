@@ -1,15 +1,25 @@
+using Vesta;
 using Vintor.Platform;
 
 namespace SecondChance.LocalServices.Analytics;
 
-/// <summary>The game-analytics service on the desktop: progression, design, advert and impression events go to the event log.</summary>
-public sealed class LocalGameAnalytics(EventLog events) : IGameAnalytics
+/// <summary>
+/// The game-analytics service on the desktop: progression, design, advert and impression events go to the event
+/// log. With info logging on (the editor's switch in editor runs, the build's otherwise) each event is also a log
+/// line; verbose logging adds the impressions. Logging starts off, as in the service's own configuration.
+/// </summary>
+public sealed class LocalGameAnalytics(EventLog events, Log log, bool isEditor) : IGameAnalytics
 {
     public const string ServiceName = "gameAnalyticsService";
+    public const string LogPrefix = "[GameAnalytics] ";
 
     private IAdMediation? _followed;
 
     public bool IsInitialized { get; private set; }
+
+    public GameAnalyticsLogging Logging { get; set; }
+
+    private bool InfoLogging => isEditor ? Logging.InfoLogEditor : Logging.InfoLogBuild;
 
     public void Initialize()
     {
@@ -25,7 +35,9 @@ public sealed class LocalGameAnalytics(EventLog events) : IGameAnalytics
         mediation.ImpressionPaid += OnImpression;
     }
 
-    public void ProgressionEvent(ProgressionStatus status, string progression1, string progression2) =>
+    public void ProgressionEvent(ProgressionStatus status, string progression1, string progression2)
+    {
+        Info($"progression {status} {progression1} {progression2}");
         events.Append(ServiceName,
         [
             new("event", "progression"),
@@ -33,10 +45,17 @@ public sealed class LocalGameAnalytics(EventLog events) : IGameAnalytics
             new("progression1", progression1),
             new("progression2", progression2),
         ]);
+    }
 
-    public void DesignEvent(string eventId) => events.Append(ServiceName, [new("event", "design"), new("eventId", eventId)]);
+    public void DesignEvent(string eventId)
+    {
+        Info("design " + eventId);
+        events.Append(ServiceName, [new("event", "design"), new("eventId", eventId)]);
+    }
 
-    public void AdEvent(AdEventAction action, AdEventType adType, string? network, string? placement) =>
+    public void AdEvent(AdEventAction action, AdEventType adType, string? network, string? placement)
+    {
+        Info($"ad {action} {adType} {placement}");
         events.Append(ServiceName,
         [
             new("event", "ad"),
@@ -45,8 +64,11 @@ public sealed class LocalGameAnalytics(EventLog events) : IGameAnalytics
             new("network", network),
             new("placement", placement),
         ]);
+    }
 
-    private void OnImpression(AdInfo info) =>
+    private void OnImpression(AdInfo info)
+    {
+        if (!isEditor && Logging.VerboseLogBuild) log.Info($"{LogPrefix}impression {info.AdFormat} {info.AdUnitIdentifier} {info.Revenue}");
         events.Append(ServiceName,
         [
             new("event", "impression"),
@@ -55,4 +77,10 @@ public sealed class LocalGameAnalytics(EventLog events) : IGameAnalytics
             new("adUnit", info.AdUnitIdentifier),
             new("revenue", info.Revenue),
         ]);
+    }
+
+    private void Info(string line)
+    {
+        if (InfoLogging) log.Info(LogPrefix + line);
+    }
 }

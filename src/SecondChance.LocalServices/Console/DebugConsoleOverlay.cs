@@ -1,4 +1,3 @@
-using System.Text;
 using Vesta;
 using Vesta.Input;
 using Vesta.Ui;
@@ -7,27 +6,34 @@ namespace SecondChance.LocalServices.Console;
 
 /// <summary>
 /// The in-game debug console: the log's latest lines in colour over the game, surviving scene changes. The
-/// backquote key opens and closes it; while it is open, O flips the offline switch of the local network.
+/// backquote key opens and closes it; while it is open, each command's key runs it (O flips the offline switch of
+/// the local network, for one), and a help line at the top lists them.
 /// </summary>
 public sealed class DebugConsoleOverlay : Behaviour
 {
     public const int MaxLines = 200;
     public const int ShownLines = 36;
 
-    private readonly Queue<LogEntry> _lines = new();
+    private readonly LogTail _lines = new(MaxLines);
     private Action<LogEntry>? _onLogged;
     private bool _dirty;
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>Flips the offline switch of the local network; set by the program.</summary>
-    public Action? ToggleOffline { get; set; }
+    /// <summary>The commands of the open console, by key; set by the program.</summary>
+    public IReadOnlyList<ConsoleCommand> Commands { get; set; } = [];
 
     /// <summary>The panel shown while the console is open.</summary>
     public GameObject? Panel { get; set; }
 
     /// <summary>The text the latest lines are written into.</summary>
     public Text? Output { get; set; }
+
+    /// <summary>The help line's text.</summary>
+    public Text? Help { get; set; }
+
+    /// <summary>"Keys: ` close" and each command's key and name.</summary>
+    public string HelpLine => "Keys: ` close" + string.Concat(Commands.Select(c => $"  ·  {c.Key} {c.Name}"));
 
     public void Toggle()
     {
@@ -36,38 +42,27 @@ public sealed class DebugConsoleOverlay : Behaviour
         if (Panel.IsAlive()) Panel.SetActive(IsOpen);
     }
 
-    /// <summary>The offline key: acts only while the console is open, so a stray key in play never flips the network.</summary>
-    public void PressOfflineKey()
+    /// <summary>A command's key: acts only while the console is open, so a stray key in play never runs one.</summary>
+    public void Press(Key key)
     {
-        if (!IsOpen || ToggleOffline is null) return;
-        ToggleOffline();
-        Log.Info("[Console] offline switch flipped");
+        if (!IsOpen) return;
+        foreach (var command in Commands)
+        {
+            if (command.Key != key) continue;
+            Log.Info($"[Console] {command.Name}");
+            command.Run();
+            return;
+        }
     }
 
     /// <summary>The shown lines as rich text: warnings in amber, errors in red, each line's own markup kept.</summary>
-    public string Render()
-    {
-        var builder = new StringBuilder();
-        var skip = Math.Max(0, _lines.Count - ShownLines);
-        foreach (var entry in _lines)
-        {
-            if (skip-- > 0) continue;
-            if (builder.Length > 0) builder.Append('\n');
-            var colour = entry.Level switch
-            {
-                LogLevel.Error => "#ef476f",
-                LogLevel.Warning => "#ffd166",
-                _ => "#e8e8e8",
-            };
-            builder.Append("<color=").Append(colour).Append('>').Append(entry.Message).Append("</color>");
-        }
-        return builder.ToString();
-    }
+    public string Render() => _lines.Render(ShownLines);
 
     protected override void Awake()
     {
         World.DontDestroyOnLoad(GameObject);
         if (Panel.IsAlive()) Panel.SetActive(false);
+        if (Help.IsAlive()) Help.Value = HelpLine;
         foreach (var entry in Log.Recent) Keep(entry);
         _onLogged = Keep;
         Log.Logged += _onLogged;
@@ -77,7 +72,13 @@ public sealed class DebugConsoleOverlay : Behaviour
     {
         var input = World.Input;
         if (input.GetKeyDown(Key.BackQuote)) Toggle();
-        else if (input.GetKeyDown(Key.O)) PressOfflineKey();
+        else if (IsOpen)
+        {
+            foreach (var command in Commands)
+            {
+                if (input.GetKeyDown(command.Key)) Press(command.Key);
+            }
+        }
         if (!IsOpen || !_dirty || !Output.IsAlive()) return;
         Output.Value = Render();
         _dirty = false;
@@ -90,8 +91,7 @@ public sealed class DebugConsoleOverlay : Behaviour
 
     private void Keep(LogEntry entry)
     {
-        _lines.Enqueue(entry);
-        while (_lines.Count > MaxLines) _lines.Dequeue();
+        _lines.Add(entry);
         _dirty = true;
     }
 }

@@ -8,11 +8,15 @@ namespace SecondChance.LocalServices.Mediation;
 /// <summary>
 /// The desktop's ad mediation service over the local advert network: it reports its initialisation after a set
 /// latency, keeps the consent flag, writes its own lines while verbose logging is on and lists the ad units as its
-/// debugger screen. Everything it reports arrives on the main thread.
+/// debugger screen. The consent form's answer is the player's own: it is kept in the preference store across runs
+/// and outranks the flag the application sets. Everything it reports arrives on the main thread.
 /// </summary>
 public sealed class LocalAdMediation : IAdMediation
 {
     private const string LogPrefix = "[Medix] ";
+
+    /// <summary>The consent form's answer, 1 for consent and 0 for a refusal; absent until the player answers.</summary>
+    public const string ConsentAnswerKey = "Medix~ConsentAnswer";
 
     private readonly World _world;
     private readonly LocalMediationSettings _settings;
@@ -30,8 +34,14 @@ public sealed class LocalAdMediation : IAdMediation
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>The consent flag as last set; null until the SDK sets it.</summary>
-    public bool? HasUserConsent { get; private set; }
+    private bool? _applicationConsent;
+
+    /// <summary>The consent that holds: the form's recorded answer, else the flag the application set; null while neither exists.</summary>
+    public bool? HasUserConsent => ConsentFormAnswer ?? _applicationConsent;
+
+    /// <summary>The player's answer on the consent form, from this or an earlier run; null until answered.</summary>
+    public bool? ConsentFormAnswer =>
+        _world.Preferences.HasKey(ConsentAnswerKey) ? _world.Preferences.GetInt(ConsentAnswerKey) != 0 : null;
 
     public ConsentFlowGeography ConsentGeography => _settings.ConsentGeography;
 
@@ -71,15 +81,22 @@ public sealed class LocalAdMediation : IAdMediation
 
     public void SetHasUserConsent(bool hasConsent)
     {
-        HasUserConsent = hasConsent;
-        Verbose($"user consent {hasConsent}");
+        _applicationConsent = hasConsent;
+        Verbose(ConsentFormAnswer is { } answer ? $"user consent {hasConsent} set; the consent form's answer {answer} holds" : $"user consent {hasConsent}");
+    }
+
+    /// <summary>Keeps the player's answer on the consent form, for this run and the next ones.</summary>
+    public void RecordConsentAnswer(bool consent)
+    {
+        _world.Preferences.SetInt(ConsentAnswerKey, consent ? 1 : 0);
+        _world.Log.Info($"{LogPrefix}consent form answered: {(consent ? "allowed" : "refused")}");
     }
 
     /// <summary>Opens the network's debugger screen and writes the state of every ad unit to the log, one line per unit.</summary>
     public void ShowDebugger()
     {
         _network.DebuggerOpen = true;
-        _world.Log.Info($"{LogPrefix}debugger: {(IsInitialized ? "initialised" : "not initialised")}, consent {HasUserConsent?.ToString() ?? "not set"}, geography {ConsentGeography}, {_network.Units.Count} ad units");
+        _world.Log.Info($"{LogPrefix}debugger: {(IsInitialized ? "initialised" : "not initialised")}, consent {HasUserConsent?.ToString() ?? "not set"} (form answer {ConsentFormAnswer?.ToString() ?? "none"}), geography {ConsentGeography}, {_network.Units.Count} ad units");
         foreach (var unit in _network.Units)
             _world.Log.Info($"{LogPrefix}  {unit.Format} {unit.Identifier}: {unit.State}, {unit.Requests} requests, {unit.Fills} fills, {unit.LoadFailures} failed loads{(unit.LastError is null ? "" : ", last error " + unit.LastError)}");
     }

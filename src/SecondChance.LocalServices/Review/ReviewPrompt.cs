@@ -16,12 +16,12 @@ public sealed class ReviewPrompt : Behaviour
         var card = LocalUi.Placed(root, "Card", 140, 660, 800, 600);
         card.AddComponent<Image>(i => i.Color = LocalUi.Paper);
         LocalUi.Label(card, "Title", 40, 40, 720, 90, "Enjoying Second Chance?", 52, true);
-        LocalUi.Label(card, "Message", 40, 140, 720, 100, "Tap a star to rate it on the store.", 36, false);
+        LocalUi.Label(card, "Message", 40, 140, 720, 100, "Rate it on the store, from 1 to 5 stars.", 36, false);
         var prompt = root.AddComponent<ReviewPrompt>();
         for (var star = 1; star <= 5; star++)
         {
             var stars = star;
-            LocalUi.Button(card, $"Star {star}", 55 + (star - 1) * 140, 280, 120, 120, "*", () => prompt.Rate(stars));
+            LocalUi.Button(card, $"Star {star}", 55 + (star - 1) * 140, 280, 120, 120, stars.ToString(System.Globalization.CultureInfo.InvariantCulture), () => prompt.Rate(stars));
         }
         LocalUi.Button(card, "Not Now Button", 200, 450, 400, 110, "Not now", prompt.Close);
         return prompt;

@@ -1,5 +1,6 @@
 using KestovaSDK.Base;
 using Vintor.Core.Singletons;
+using Vintor.Fight;
 using Vintor.Level;
 using Vintor.Scenes;
 using Vintor.Screens;
@@ -30,6 +31,9 @@ public static class SystemState
         EconomyManager.ResetStatics,
         OnClickDisableButton.ResetStatics,
         MainMenuUIManager.ResetStatics,
+        RemoteTuning.Reset,
+        ParticlesManager.ResetStatics,
+        InputManager.ResetStatics,
     ];
 
     public static void ResetAll()

@@ -53,6 +53,8 @@ public sealed class GameManager : Behaviour
     protected override void Start()
     {
         gameState = GameStates.Running;
+        // A level started without the menu (an author's --scene) still plays with the tuned values.
+        RemoteTuning.Request();
         levelNo = GameData.Instance.CurrentLevel;
         if (ConstantsManager.sendStartAnalytics) LevelStartCall();
         ConstantsManager.sendStartAnalytics = true;
@@ -95,6 +97,7 @@ public sealed class GameManager : Behaviour
         var catalogue = GameData.Instance;
         var saved = save.Level;
         var finishedNewest = catalogue.CurrentLevel == saved;
+        catalogue.LastCompletedLevel = Math.Max(catalogue.LastCompletedLevel, levelNo);
         if (finishedNewest) save.Level = saved < catalogue.MAX_LEVELS ? saved + 1 : 1;
         SaveSystem.SaveProgress();
         catalogue.CurrentLevel = SaveData.Instance.Level;

@@ -4,6 +4,7 @@ using KestovaSDK.Data;
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vintor.Core;
 
 namespace Vintor.Level;
 
@@ -35,6 +36,10 @@ public sealed class QuestionSection : Behaviour
     public GameObject? hintButton;
     public GameObject? fastForwardButton;
 
+    /// <summary>The hint button's caption, and what it says while hints are free; an empty one keeps the caption.</summary>
+    public Text? hintCaption;
+    public string freeHintCaption = "";
+
     private string ans = "";
     private GameObject? correctAnsButton;
     private Image? hintGlowImage;
@@ -63,6 +68,7 @@ public sealed class QuestionSection : Behaviour
 
         if (rewardedTxt is not null) rewardedTxt.Value = rewardedOptionTxt;
         hintButton?.SetActive(true);
+        if (RemoteTuning.Current.HintsFree && freeHintCaption.Length > 0 && hintCaption.IsAlive()) hintCaption.Value = freeHintCaption;
         fastForwardButton?.SetActive(false);
     }
 
@@ -78,7 +84,7 @@ public sealed class QuestionSection : Behaviour
         {
             onCorrectAnswer?.Invoke();
             var sdk = KestovaSdkManagerBase.Instance;
-            if (LevelNo > 2 && sdk.IsAlive()) sdk.ShowInterstitialAd(InterstitialPlacementName.InGameInterstitial, null, null);
+            if (LevelNo >= RemoteTuning.Current.InterstitialFromLevel && sdk.IsAlive()) sdk.ShowInterstitialAd(InterstitialPlacementName.InGameInterstitial, null, null);
         }
         else if (string.Equals(ans, wrongAns, StringComparison.Ordinal))
         {
@@ -88,8 +94,14 @@ public sealed class QuestionSection : Behaviour
         ans = "";
     }
 
+    /// <summary>A rewarded advert makes the right answer glow; with free hints tuned on, the glow comes at once.</summary>
     public void GiveHint()
     {
+        if (RemoteTuning.Current.HintsFree)
+        {
+            HintCallBack();
+            return;
+        }
         var sdk = KestovaSdkManagerBase.Instance;
         if (!sdk.IsAlive()) return;
         sdk.ShowRewardedVideoAd(RewardedPlacementName.Hint, HintCallBack, ShowHintUnavailable);

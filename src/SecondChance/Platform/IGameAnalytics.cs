@@ -3,6 +3,9 @@ namespace Vintor.Platform;
 /// <summary>The game-analytics service: progression, design and advert events.</summary>
 public interface IGameAnalytics
 {
+    /// <summary>The service's logging switches, part of its own configuration.</summary>
+    GameAnalyticsLogging Logging { get; set; }
+
     /// <summary>Starts the service; it reads its own game and secret keys.</summary>
     void Initialize();
 

@@ -11,6 +11,9 @@ public class VestaEvent
 
     public int BoundCount => _bound.Count;
 
+    /// <summary>Whether an entry is bound to an operation of <paramref name="target"/>, for checks of authored wiring.</summary>
+    public bool Binds(VestaObject target) => _bound.Exists(e => ReferenceEquals(e.Target, target));
+
     /// <summary>Binds an operation; its target is the delegate's object (checked for liveness when fired).</summary>
     public VestaEvent Add(Action operation)
     {
@@ -55,6 +58,9 @@ public class VestaEvent<T>
     private readonly List<Action<T>> _listeners = new();
 
     public int BoundCount => _bound.Count;
+
+    /// <summary>Whether an entry is bound to an operation of <paramref name="target"/>, for checks of authored wiring.</summary>
+    public bool Binds(VestaObject target) => _bound.Exists(e => ReferenceEquals(e.Target, target));
 
     public VestaEvent<T> Add(Action<T> operation)
     {

@@ -89,9 +89,15 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>Presses <paramref name="key"/> in the next frame and lets it go in the one after.</summary>
     public void PressKey(Key key)
     {
-        _script.Enqueue(new ScriptStep(StepKind.KeyDown, default, key));
-        _script.Enqueue(new ScriptStep(StepKind.KeyUp, default, key));
+        HoldKey(key);
+        ReleaseKey(key);
     }
+
+    /// <summary>Puts <paramref name="key"/> down in the next frame; it stays held until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => _script.Enqueue(new ScriptStep(StepKind.KeyDown, default, key));
+
+    /// <summary>Lets <paramref name="key"/> go in the next frame.</summary>
+    public void ReleaseKey(Key key) => _script.Enqueue(new ScriptStep(StepKind.KeyUp, default, key));
 
     public void Run(World world)
     {

@@ -9,7 +9,7 @@ namespace Vesta.Rendering;
 public sealed class LineRenderer : Behaviour
 {
     /// <summary>The texture property the texture offset of the line's own texture is set under.</summary>
-    public const string MainTextureProperty = "_MainTex";
+    public const string MainTextureProperty = "_BaseMap";
 
     private readonly List<Vector3> _positions = new();
     private readonly Dictionary<string, Vector2> _textureOffsets = new(StringComparer.Ordinal);

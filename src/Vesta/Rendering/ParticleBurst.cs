@@ -46,6 +46,16 @@ public sealed class ParticleBurst : Behaviour
 
     public void Play() => Emit(BurstCount);
 
+    /// <summary>Plays this burst and, with <paramref name="withChildren"/>, every active burst below it.</summary>
+    public void Play(bool withChildren)
+    {
+        Play();
+        if (!withChildren) return;
+        var bursts = new List<ParticleBurst>();
+        foreach (var child in Transform.Children) child.GameObject.GetComponentsInChildren(bursts);
+        foreach (var burst in bursts) burst.Play();
+    }
+
     /// <summary>Removes every live particle.</summary>
     public void Clear() => _count = 0;
 

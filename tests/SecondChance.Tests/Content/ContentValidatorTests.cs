@@ -34,6 +34,9 @@ public class ContentValidatorTests
         { "rewarded without timeline", "the rewarded option needs its timeline and its label" },
         { "stray signal", "timeline \"correct\" emits \"Stray\" at 1 s, which no receiver handles" },
         { "continues past the end", "goes on into the next scene, but \"court room final\" is the last in the build order" },
+        { "starts past its intro", "the intro starts at 1 s, outside its 1 s" },
+        { "resumes past the end", "entered from another scene it resumes at sequence 2, which the level does not have" },
+        { "detour not in build", "it goes to \"Pirate-Story\", which is not in the build order" },
     };
 
     [Theory]
@@ -53,6 +56,9 @@ public class ContentValidatorTests
             case "rewarded without timeline": row.hasRewardedOption = true; row.rewardedOptionTxt = "Show the glove"; break;
             case "stray signal": row.cutScene[1] = Ending("correct", Stray); break;
             case "continues past the end": row.cutScene[1] = Ending("correct", LevelSignals.NextScene); break;
+            case "starts past its intro": row.playFromTime = true; row.timeToStartInSeconds = 1; break;
+            case "resumes past the end": row.playNextSequenceOnSceneTransition = true; row.nextSequenceNumber = 2; break;
+            case "detour not in build": row.cutScene[1] = Ending("correct", LevelSignals.StartDetour); break;
         }
         var director = world.CreateObject("Director");
         var player = director.AddComponent<TimelinePlayer>();
@@ -60,8 +66,8 @@ public class ContentValidatorTests
         foreach (var signal in LevelSignals.All) receiver.On(signal);
         var sequencer = world.CreateObject("Cut scenes").AddComponent<CutScenesManager>(c => c.cutScenes = [Good(), row]);
 
-        var e = Assert.Throws<ContentException>(() => ContentValidator.ValidateLevel(world.Scenes.ActiveScene, sequencer, player, [LevelSignals.NextScene]));
-        Assert.StartsWith("Scene \"court room final\", sequence 1 \"The charge\": ", e.Message, StringComparison.Ordinal);
+        var e = Assert.Throws<ContentException>(() => ContentValidator.ValidateLevel(world.Scenes.ActiveScene, 1, sequencer, player));
+        Assert.StartsWith("Scene \"court room final\", level 1, sequence 1 \"The charge\": ", e.Message, StringComparison.Ordinal);
         Assert.Contains(expected, e.Message, StringComparison.Ordinal);
     }
 

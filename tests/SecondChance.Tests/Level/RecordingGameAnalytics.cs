@@ -12,6 +12,8 @@ public sealed class RecordingGameAnalytics : IGameAnalytics
     /// <summary>Progression and design events together, in the order they were sent.</summary>
     public List<string> Trail { get; } = new();
 
+    public GameAnalyticsLogging Logging { get; set; }
+
     public void Initialize()
     {
     }

@@ -53,7 +53,7 @@ public sealed class EconomyTests
         game.Tap(screens.Complete.CollectButton.GameObject);
         game.Host.RunFor(1.2);
 
-        Assert.Equal(EconomyManager.LevelReward, SaveData.Instance.Cash);
+        Assert.Equal(RemoteTuning.DefaultLevelReward, SaveData.Instance.Cash);
     }
 
     [Fact]
@@ -85,6 +85,24 @@ public sealed class EconomyTests
         Assert.True(screens.Complete.CollectButton.Interactable);
         Assert.True(screens.Complete.Meter.calculateReward);
         Assert.Equal(0, SaveData.Instance.Cash);
+    }
+
+    [Fact]
+    public void The_next_button_action_locks_both_buttons_and_shrinks_next_then_home()
+    {
+        using var game = new ScreensFixture(savedLevel: 2);
+        var screens = game.EnterLevel(2);
+        var (next, home) = (screens.Complete.NextButton, screens.Complete.HomeButton);
+
+        screens.Economy.OnClickNextButton();
+        game.Host.RunFor(0.45);
+        Assert.False(next.Interactable);
+        Assert.False(home.Interactable);
+        Assert.Equal(0f, next.Transform.LocalScale.X, 3);
+        Assert.True(home.Transform.LocalScale.X > 0.1f);
+        game.Host.RunFor(0.15);
+
+        Assert.Equal(0f, home.Transform.LocalScale.X, 3);
     }
 
     [Theory]

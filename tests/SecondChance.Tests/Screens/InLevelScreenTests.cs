@@ -91,7 +91,7 @@ public sealed class InLevelScreenTests
     }
 
     [Fact]
-    public void A_watched_skip_advert_completes_the_failed_level()
+    public void A_watched_skip_advert_completes_the_failed_level_and_drops_the_fail_interstitial()
     {
         using var game = new ScreensFixture(savedLevel: 2);
         var screens = game.EnterLevel(2);
@@ -105,6 +105,9 @@ public sealed class InLevelScreenTests
         Assert.False(screens.Fail.Root.ActiveSelf);
         Assert.True(screens.Complete.Tweener.GameObject.ActiveSelf);
         Assert.Equal(3, SaveData.Instance.Level);
+
+        game.Host.RunFor(screens.UiManager.adDelay + 1);
+        Assert.Equal(0, game.Interstitials.Count("LevelFail"));
     }
 
     [Fact]

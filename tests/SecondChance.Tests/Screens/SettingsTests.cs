@@ -161,6 +161,34 @@ public sealed class SettingsTests
         Assert.Equal(segments, game.World.Rendering.MeshSegments);
     }
 
+    [Fact]
+    public void The_privacy_entry_opens_the_services_privacy_dialog_and_without_the_services_the_page()
+    {
+        using (var game = new ScreensFixture())
+        {
+            game.World.Resources.Register(KestovaSDK.Modules.Dialogs.PrivacyPolicy.ResourceName, SecondChance.Content.Boot.PrivacyPolicyPrefab.Create());
+            var settings = Menu(game);
+            settings.privacyPolicyUrl = "https://example.org/privacy";
+
+            settings.PrivacyPolicy();
+
+            var dialog = KestovaSDK.KestovaSdkManagerBase.Instance!.GetComponentInChildren<KestovaSDK.Modules.Dialogs.PrivacyPolicy>();
+            Assert.True(dialog!.GameObject.ActiveSelf);
+            Assert.Empty(game.Urls.Opened);
+        }
+        using (var game = new ScreensFixture(withSdk: false))
+        {
+            game.World.Scenes.LoadScene(MainMenuUIManager.BuildIndex);
+            game.Host.Step();
+            var settings = Menu(game);
+            settings.privacyPolicyUrl = "https://example.org/privacy";
+
+            settings.PrivacyPolicy();
+
+            Assert.Equal(["https://example.org/privacy"], game.Urls.Opened);
+        }
+    }
+
     private static SettingsGameManager Menu(ScreensFixture game)
     {
         var settings = game.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<SettingsGameManager>()).First(s => s is not null)!;

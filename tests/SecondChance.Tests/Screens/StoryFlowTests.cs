@@ -40,7 +40,7 @@ public sealed class StoryFlowTests
         Click(screens.Complete.CollectButton.GameObject);
         fixture.RunFor(1);
 
-        Assert.Equal(EconomyManager.LevelReward, SaveData.Instance.Cash);
+        Assert.Equal(RemoteTuning.DefaultLevelReward, SaveData.Instance.Cash);
         Assert.Equal(2, SaveData.Instance.Level);
     }
 

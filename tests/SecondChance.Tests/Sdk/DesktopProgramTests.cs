@@ -17,6 +17,12 @@ public sealed class DesktopProgramTests
     [InlineData(new[] { "--fast" }, "unknown option --fast (see --help)")]
     [InlineData(new[] { "--headless", "true" }, "unknown option true (see --help)")]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot needs a window; leave out --headless")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", " " }, "--scene needs a scene name")]
+    [InlineData(new[] { "--at", "-2", "--preview", "1" }, "--at needs a number of seconds from 0, not \"-2\"")]
+    [InlineData(new[] { "--at", "3" }, "--at and --paused go with --preview")]
+    [InlineData(new[] { "--storyboard", "board" }, "--storyboard needs --preview SCENE")]
+    [InlineData(new[] { "--headless", "--preview", "1", "--storyboard", "board" }, "--storyboard needs a window; leave out --headless")]
     public void BadCommandLinesExitWithTwoAndOneLineReason(string[] args, string reason)
     {
         var output = new StringWriter();
@@ -32,16 +38,17 @@ public sealed class DesktopProgramTests
     [Fact]
     public void OptionsAreReadIntoOneRecord()
     {
-        var options = DesktopCommandLine.Parse(["--headless", "--seconds", "2.5", "--frames", "90", "--seed", "-4", "--editor", "--offline", "--data-dir", "@d", "--log", "l", "--services", "s", "--script", "p"], out var error);
+        var options = DesktopCommandLine.Parse(["--headless", "--seconds", "2.5", "--frames", "90", "--seed", "-4", "--editor", "--offline", "--data-dir", "@d", "--log", "l", "--services", "s", "--script", "p", "--scene", "SdkTest"], out var error);
 
         Assert.Null(error);
-        Assert.Equal(new DesktopOptions { Headless = true, Seconds = 2.5, Frames = 90, Seed = -4, Editor = true, Offline = true, DataDir = "@d", LogFile = "l", ServicesFile = "s", ScriptFile = "p" }, options);
+        Assert.Equal(new DesktopOptions { Headless = true, Seconds = 2.5, Frames = 90, Seed = -4, Editor = true, Offline = true, DataDir = "@d", LogFile = "l", ServicesFile = "s", ScriptFile = "p", Scene = "SdkTest" }, options);
         Assert.Equal(new DesktopOptions { Screenshot = "shot.png" }, DesktopCommandLine.Parse(["--screenshot", "shot.png"], out _));
+        Assert.Equal(new DesktopOptions { Preview = "court room final:1:wrong", At = 2.5, Paused = true, Storyboard = "b" }, DesktopCommandLine.Parse(["--preview", "court room final:1:wrong", "--at", "2.5", "--paused", "--storyboard", "b"], out _));
     }
 
     // The options the README documents: each is listed by --help.
     [Theory]
-    [InlineData("--help", "--data-dir <DIR>", "--headless", "--seconds <S>", "--frames <N>", "--screenshot <FILE>", "--seed <N>", "--editor", "--offline", "--log <FILE>", "--services <FILE>", "--script <FILE>", "--version")]
+    [InlineData("--help", "--data-dir <DIR>", "--headless", "--seconds <S>", "--frames <N>", "--screenshot <FILE>", "--seed <N>", "--editor", "--offline", "--log <FILE>", "--services <FILE>", "--script <FILE>", "--scene <NAME>", "--preview <SCENE[:SEQUENCE[:BRANCH]]>", "--at <SECONDS>", "--paused", "--storyboard <DIR>", "--version")]
     [InlineData("-h", "--data-dir <DIR>", "--help")]
     public void HelpListsEveryOptionAndDoesNotPlay(string ask, params string[] listed)
     {
@@ -63,6 +70,34 @@ public sealed class DesktopProgramTests
         DesktopOptions? played = null;
         Assert.Equal(7, DesktopCommandLine.Run(["--frames", "3"], TextWriter.Null, TextWriter.Null, options => { played = options; return 7; }));
         Assert.Equal(new DesktopOptions { Frames = 3 }, played);
+    }
+
+    [Theory]
+    [InlineData("SdkTest", 0, null)]
+    [InlineData("Nowhere", 2, "--scene: the build order has no scene \"Nowhere\" (scenes: MainMenu, court room final, SdkTest)")]
+    [InlineData("SDK~Boot", 2, "--scene: \"SDK~Boot\" is the boot scene, where every run starts; name a scene after it")]
+    public void TheSceneOptionStartsABuildOrderSceneAfterTheBoot(string scene, int exitCode, string? reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("desktop-scene").FullName;
+        var errors = new StringWriter();
+        var standardError = Console.Error;
+        try
+        {
+            Console.SetError(errors);
+            var logFile = Path.Combine(folder, "run.log");
+
+            var exit = GameProgram.Run(new DesktopOptions { Headless = true, Seconds = 5, DataDir = folder, LogFile = logFile, Scene = scene }, new StringWriter());
+
+            Assert.Equal(exitCode, exit);
+            if (reason is null) Assert.Contains("in SdkTest [3]", File.ReadAllText(logFile));
+            else Assert.Equal("SecondChance.Desktop: " + reason, errors.ToString().Trim());
+        }
+        finally
+        {
+            Console.SetError(standardError);
+            SystemState.ResetAll();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -107,9 +107,10 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
-    public void TheConsentFormRecordsTheChoiceAndCompletesOnce()
+    public void TheConsentFormRecordsTheChoiceCompletesOnceAndTheAnswerOutranksTheAppFlagAfterARestart()
     {
         var (host, services) = Install();
+        services.Mediation.SetHasUserConsent(true);
         var results = new List<AdError?>();
         services.Mediation.ShowConsentFormForExistingUser(results.Add);
         host.Step();
@@ -121,6 +122,12 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal([null], results);
         Assert.False(services.Mediation.HasUserConsent);
         Assert.False(form.IsAlive());
+
+        var (_, restarted) = Install();
+        Assert.False(restarted.Mediation.HasUserConsent);
+        restarted.Mediation.SetHasUserConsent(true);
+        Assert.False(restarted.Mediation.ConsentFormAnswer);
+        Assert.False(restarted.Mediation.HasUserConsent);
     }
 
     [Fact]

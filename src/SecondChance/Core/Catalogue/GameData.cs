@@ -17,6 +17,9 @@ public sealed class GameData : SingletonScriptableObject<GameData>
     /// <summary>The level being played or about to be played, counted from 1; not saved.</summary>
     public int CurrentLevel;
 
+    /// <summary>The highest level finished in this run, 0 before any; not saved (the saved level wraps after the last row).</summary>
+    public int LastCompletedLevel;
+
     /// <summary>Write the singletons' initialisation lines.</summary>
     public bool InitLogs
     {

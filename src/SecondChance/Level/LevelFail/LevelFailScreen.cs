@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Vesta;
 using Vesta.Tweens;
+using Vesta.Ui;
 using Vintor.Core;
+using Vintor.Screens;
 
 namespace Vintor.Level;
 
@@ -26,6 +29,10 @@ public sealed class LevelFailScreen : Behaviour
     public Transform? _failText1;
     public Transform? _failText2;
     public Transform?[] objectsToKill = [];
+
+    /// <summary>The cash rewind's caption, showing the price as <see cref="rewindPriceFormat"/> with the price's cash text.</summary>
+    public Text? rewindPriceText;
+    public string rewindPriceFormat = "{0}";
 
     protected override void Awake() =>
         objectsToKill = [levelFailBanner, _simpleRewind, _rewindWithCash, _rewindWithRV, restartButton, _levelNoText, _failText1, _failText2];
@@ -55,6 +62,7 @@ public sealed class LevelFailScreen : Behaviour
         var sequence = tweens.Sequence().SetTarget(this).SetDelay(0.1f);
         if (SaveData.Instance.RewindTimelineOnce)
         {
+            if (rewindPriceText.IsAlive()) rewindPriceText.Value = string.Format(CultureInfo.InvariantCulture, rewindPriceFormat, CashText.Format(RemoteTuning.Current.RewindPrice));
             SetShown(_simpleRewind, false);
             SetShown(_rewindWithCash, true);
             SetShown(_rewindWithRV, true);

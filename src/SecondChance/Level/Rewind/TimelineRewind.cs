@@ -19,7 +19,6 @@ namespace Vintor.Level;
 /// </summary>
 public sealed class TimelineRewind : Behaviour
 {
-    public const int RewindPrice = 600;
     public const double ReplayBeforeChoice = 0.5;
     public const double RewindFloor = 0.1;
     public const float FastForwardSeconds = 3f;
@@ -90,12 +89,13 @@ public sealed class TimelineRewind : Behaviour
         }
         if (rewindThroughCash)
         {
-            if (SaveData.Instance.Cash < RewindPrice) return;
+            var price = RemoteTuning.Current.RewindPrice;
+            if (SaveData.Instance.Cash < price) return;
             var economy = EconomyManager.instance;
-            if (economy.IsAlive()) economy.SubtractCashInSaveFile(RewindPrice);
+            if (economy.IsAlive()) economy.SubtractCashInSaveFile(price);
             else
             {
-                SaveData.Instance.Cash -= RewindPrice;
+                SaveData.Instance.Cash -= price;
                 SaveSystem.SaveProgress();
             }
             StartRewind();

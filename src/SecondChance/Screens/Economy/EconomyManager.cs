@@ -1,6 +1,9 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Vesta;
 using Vesta.Routines;
+using Vesta.Tweens;
 using Vesta.Ui;
 using Vintor.Core;
 
@@ -12,9 +15,11 @@ namespace Vintor.Screens;
 /// </summary>
 public sealed class EconomyManager : Behaviour
 {
-    public const int LevelReward = 100;
     public const float CreditDelay = 0.9f;
     public const float CloseDelay = 0.75f;
+    public const float NextShrinkSeconds = 0.2f;
+    public const float NextShrinkDelay = 0.2f;
+    public const float HomeShrinkDelay = 0.35f;
 
     public static EconomyManager? instance;
 
@@ -26,17 +31,24 @@ public sealed class EconomyManager : Behaviour
     public MoneySpawner? _cashButton;
     public RewardedCoinMeter? _rewardedCoinMeter;
     public GameObject? cashBar;
+    public Button? nextButton;
+    public Button? homeButton;
+
+    /// <summary>The plain collect's caption, showing the reward as <see cref="collectCashFormat"/> with the reward's cash text.</summary>
+    public Text? collectCashTxt;
+    public string collectCashFormat = "{0}";
 
     protected override void Awake() => instance = this;
 
     protected override void Start()
     {
-        rewardedCash = LevelReward;
+        rewardedCash = RemoteTuning.Current.LevelReward;
         if (simpleCashTxt.IsAlive()) simpleCashTxt.Value = CashText.Format(rewardedCash);
+        if (collectCashTxt.IsAlive()) collectCashTxt.Value = string.Format(CultureInfo.InvariantCulture, collectCashFormat, CashText.Format(rewardedCash));
         UpdatePlayerCashUI();
     }
 
-    /// <summary>The plain collect: the fixed reward, no advert.</summary>
+    /// <summary>The plain collect: the level reward, no advert.</summary>
     public void OnClickCollectCashBtn()
     {
         if (cashBar.IsAlive()) cashBar.SetActive(true);
@@ -72,6 +84,21 @@ public sealed class EconomyManager : Behaviour
         save.Cash = Math.Max(0, save.Cash - cash);
         SaveSystem.SaveProgress();
         UpdatePlayerCashUI();
+    }
+
+    /// <summary>
+    /// A debugging action, offered by the debug console: locks the complete panel's next and home buttons and
+    /// shrinks them away, the next button first. Nothing follows the shrinking.
+    /// </summary>
+    public void OnClickNextButton()
+    {
+        if (homeButton.IsAlive()) homeButton.Interactable = false;
+        if (nextButton.IsAlive())
+        {
+            nextButton.Interactable = false;
+            World.Tweens.Scale(nextButton.Transform, Vector3.Zero, NextShrinkSeconds).SetDelay(NextShrinkDelay);
+        }
+        if (homeButton.IsAlive()) World.Tweens.Scale(homeButton.Transform, Vector3.Zero, NextShrinkSeconds).SetDelay(HomeShrinkDelay);
     }
 
     internal void UpdatePlayerCashUI()

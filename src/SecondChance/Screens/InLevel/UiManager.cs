@@ -33,6 +33,7 @@ public sealed class UiManager : Behaviour
     public GameObject? adNotAvailable;
 
     private GameManager? _subscribedTo;
+    private RoutineHandle? _failAdvert;
 
     protected override void Awake()
     {
@@ -80,7 +81,7 @@ public sealed class UiManager : Behaviour
         if (!_levelCompleteTweener.IsAlive()) return;
         _levelCompleteTweener.GameObject.SetActive(true);
         var economy = EconomyManager.instance;
-        _levelCompleteTweener.SetLevelDetails(economy.IsAlive() ? economy.rewardedCash : EconomyManager.LevelReward);
+        _levelCompleteTweener.SetLevelDetails(economy.IsAlive() ? economy.rewardedCash : RemoteTuning.Current.LevelReward);
     }
 
     public void LevelFail()
@@ -88,7 +89,7 @@ public sealed class UiManager : Behaviour
         if (ui_LevelFailPanel.IsAlive()) ui_LevelFailPanel.SetActive(true);
         var sdk = KestovaSdkManagerBase.Instance;
         if (sdk.IsAlive()) sdk.ShowMRec();
-        StartRoutine(ShowLevelFailAdAfterDelay(adDelay));
+        _failAdvert = StartRoutine(ShowLevelFailAdAfterDelay(adDelay));
         if (ui_InGameUiPanel.IsAlive()) ui_InGameUiPanel.SetActive(false);
     }
 
@@ -139,6 +140,9 @@ public sealed class UiManager : Behaviour
         if (!gameManager.IsAlive() || gameManager.gameState != GameManager.GameStates.LevelFailed) return;
         var sdk = KestovaSdkManagerBase.Instance;
         if (sdk.IsAlive()) sdk.HideMRec();
+        // The fail screen is left here as surely as by a scene change, so its pending interstitial goes with it.
+        if (_failAdvert is { } pending) StopRoutine(pending);
+        _failAdvert = null;
         if (ui_LevelFailPanel.IsAlive()) ui_LevelFailPanel.SetActive(false);
         gameManager.OnLevelStart();
         gameManager.OnCompleteLevel(0f);

@@ -26,6 +26,7 @@ public sealed class MainMenuUIManager : Behaviour
 
     protected override void Start()
     {
+        RemoteTuning.Request();
         var data = GameData.Instance;
         data.CurrentLevel = SaveData.Instance.Level;
         if (chapterNum.IsAlive()) chapterNum.Value = "Chapter " + data.CurrentLevel.ToString(CultureInfo.InvariantCulture);

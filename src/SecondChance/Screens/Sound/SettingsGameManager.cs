@@ -1,4 +1,5 @@
 using System.Collections;
+using KestovaSDK;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Rendering;
@@ -12,7 +13,8 @@ namespace Vintor.Screens;
 /// <summary>
 /// The sliding settings panel with its music and haptic switches, both saved at once. The music switch is the
 /// game's master sound switch: it sets the process-wide master volume. An open panel closes itself after a
-/// count of four idle seconds, which every tap restarts.
+/// count of four idle seconds, which every tap restarts. The panel moves and counts on unscaled time: it is the
+/// player's own, so it answers while the story's time stands still (the title card, a pause, the offline watch).
 /// </summary>
 public sealed class SettingsGameManager : Behaviour
 {
@@ -58,9 +60,9 @@ public sealed class SettingsGameManager : Behaviour
         if (!settingsPanel.IsAlive()) return;
         World.Tweens.KillTarget(settingsPanel);
         if (clicked)
-            World.Tweens.MoveAnchoredY(settingsPanel, 0f, SlideSeconds).OnComplete(() => _autoClose = StartRoutine(MovePanelBackAfterSomeTime()));
+            World.Tweens.MoveAnchoredY(settingsPanel, 0f, SlideSeconds).SetUnscaled().OnComplete(() => _autoClose = StartRoutine(MovePanelBackAfterSomeTime()));
         else
-            World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds);
+            World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds).SetUnscaled();
     }
 
     public void BGMusicToggler()
@@ -84,7 +86,16 @@ public sealed class SettingsGameManager : Behaviour
         SaveSystem.SaveProgress();
     }
 
-    public void PrivacyPolicy() => World.Application.OpenUrl(privacyPolicyUrl);
+    /// <summary>
+    /// The privacy entry: the services' privacy options (the consent form where the player is under it, the privacy
+    /// dialog with its page links elsewhere); without the services, the privacy page itself.
+    /// </summary>
+    public void PrivacyPolicy()
+    {
+        var sdk = KestovaSdkManagerBase.Instance;
+        if (sdk.IsAlive()) sdk.ShowPrivacyPolicy();
+        else World.Application.OpenUrl(privacyPolicyUrl);
+    }
 
     private void ApplyMusic(bool on)
     {
@@ -119,11 +130,11 @@ public sealed class SettingsGameManager : Behaviour
         {
             counter++;
             if (counter > AutoCloseTicks) break;
-            yield return new WaitForSeconds(1f);
+            yield return new WaitForSecondsRealtime(1f);
         }
         if (clicked && settingsPanel.IsAlive())
         {
-            World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds);
+            World.Tweens.MoveAnchoredY(settingsPanel, containerEndValue, SlideSeconds).SetUnscaled();
             clicked = false;
         }
         counter = 0;

@@ -1,5 +1,8 @@
+using System.Globalization;
 using KestovaSDK.Base;
 using KestovaSDK.Data;
+using KestovaSDK.Utilites;
+using Vintor.Platform;
 
 namespace KestovaSDK.Modules.Settings;
 
@@ -94,6 +97,27 @@ public sealed class SDKSettings
     public bool GamestatEnabled => !string.IsNullOrEmpty(_gameIds.GS_GameKey);
 
     internal bool TracerEnabled => !string.IsNullOrEmpty(_gameIds.TracerAppID);
+
+    /// <summary>
+    /// An authoring action, offered by the debug console: copies the SDK log switch into the game-analytics
+    /// service's three logging switches, so both services log alike.
+    /// </summary>
+    public void SetLogLevel()
+    {
+        if (SdkRuntime.World is not { } world) return;
+        world.Platform.GameAnalyticsService.Logging = new GameAnalyticsLogging(_sdkLogs, _sdkLogs, _sdkLogs);
+    }
+
+    /// <summary>
+    /// An authoring action, offered by the debug console: the version becomes today's local date as "y.M.d"
+    /// (2 August 2024 gives 24.8.2). Texts already showing the version keep the old one until the next start.
+    /// </summary>
+    public void SetByDate()
+    {
+        if (SdkRuntime.World is not { } world) return;
+        _version = world.Clock.Now.ToString("y.M.d", CultureInfo.InvariantCulture);
+        SDKLogs.ShowMessage("Please Update Project to apply changes in Player Settings!");
+    }
 
     internal static void ForgetCached() => _instance = null;
 }

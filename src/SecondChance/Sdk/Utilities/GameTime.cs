@@ -31,6 +31,9 @@ public sealed class GameTime : Behaviour
     /// <summary>The last formatted play time, "{hours}h {minutes}m {seconds}s".</summary>
     internal string TimeDisplay => _timeDisplay;
 
+    /// <summary>A debugging aid, offered by the debug console: logs the play time in seconds.</summary>
+    public void PrintSeconds() => SDKLogs.ShowMessage(GetPlayTimeSeconds.ToString(CultureInfo.InvariantCulture));
+
     internal void Init()
     {
         _gameTime = ReadStored();

@@ -42,6 +42,8 @@ public sealed class QuietServices : IMobileAds, IAnalytics, IAttribution, IGameA
 
     public void TrackAdRevenue(AdRevenueRecord record) => Calls.Add("attribution revenue");
 
+    public GameAnalyticsLogging Logging { get; set; }
+
     public void Initialize() => Calls.Add("game analytics initialize");
 
     public void SubscribeToMediationImpressions(IAdMediation mediation) => Calls.Add("game analytics impressions");

@@ -32,6 +32,8 @@ public sealed class RecordingMeasurement : IGameAnalytics, IAnalytics, IAttribut
 
     public void CompleteDependencies(DependencyStatus status) => _dependencies.SetResult(status);
 
+    public GameAnalyticsLogging Logging { get; set; }
+
     public void Initialize() { }
 
     public void SubscribeToMediationImpressions(IAdMediation mediation) { }

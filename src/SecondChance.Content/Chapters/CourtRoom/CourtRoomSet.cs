@@ -3,9 +3,9 @@ using SecondChance.Content.Art;
 using Vesta;
 using Vesta.CameraRig;
 using Vesta.Rendering;
-using static SecondChance.Content.Chapters.CourtRoomScript;
+using static SecondChance.Content.Chapters.CourtRoom.CourtRoomScript;
 
-namespace SecondChance.Content.Chapters;
+namespace SecondChance.Content.Chapters.CourtRoom;
 
 /// <summary>
 /// The court room of chapter 1: oak panelling and a raised bench at the back, the dock on the left, the witness
@@ -16,10 +16,10 @@ public static class CourtRoomSet
     public static readonly Vector3 EliMark = new(-2.2f, 0f, 1.2f);
     public static readonly Vector3 JudgeMark = new(0f, 1.0f, 4.6f);
 
-    public static Stage Build(World world, Transform mainCamera)
+    public static Stage Build(World world, Transform parent, Transform mainCamera)
     {
         var stage = new Stage();
-        var set = Shapes.Group(world, null, "Court room", Vector3.Zero);
+        var set = Shapes.Group(world, parent, "Court room", Vector3.Zero);
         var t = set.Transform;
 
         Shapes.Part(world, t, "Floor", MeshKind.Plane, Vector3.Zero, new Vector3(1.2f, 1f, 1.4f), WorldPalette.Floor);
@@ -61,23 +61,23 @@ public static class CourtRoomSet
         }
 
         // Props the story shows and hides.
-        stage.Props["Ledger"] = Shapes.Box(world, t, "Ledger", new Vector3(0.3f, 1.8f, 3.85f), new Vector3(0.5f, 0.08f, 0.36f), WorldPalette.Harbour);
-        Shapes.Box(world, stage.Props["Ledger"].Transform, "Ledger page", new Vector3(0, 0.6f, 0), new Vector3(0.9f, 0.2f, 0.9f), WorldPalette.Paper);
-        stage.Props["Glove"] = Shapes.Box(world, t, "Glove", EliMark + new Vector3(0.35f, 1.05f, 0.35f), new Vector3(0.18f, 0.07f, 0.26f), WorldPalette.Gold * new Color(0.8f, 0.6f, 0.4f));
+        stage.Props[Ledger] = Shapes.Box(world, t, "Ledger", new Vector3(0.3f, 1.8f, 3.85f), new Vector3(0.5f, 0.08f, 0.36f), WorldPalette.Harbour);
+        Shapes.Box(world, stage.Props[Ledger].Transform, "Ledger page", new Vector3(0, 0.6f, 0), new Vector3(0.9f, 0.2f, 0.9f), WorldPalette.Paper);
+        stage.Props[Glove] = Shapes.Box(world, t, "Glove", EliMark + new Vector3(0.35f, 1.05f, 0.35f), new Vector3(0.18f, 0.07f, 0.26f), WorldPalette.Gold * new Color(0.8f, 0.6f, 0.4f));
         foreach (var prop in stage.Props.Values) prop.SetActive(false);
 
         // The cast.
-        stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap), EliMark, 33f, mainCamera);
-        stage.Actors[Judge] = CharacterBuilder.Build(world, t, new CharacterLook(Judge, WorldPalette.MidSkin, Color.FromHex("#16181d"), WorldPalette.Gold, CharacterProp.JudgeRobe, 1.05f), JudgeMark, 180f, mainCamera);
-        stage.Actors[Crane] = CharacterBuilder.Build(world, t, new CharacterLook(Crane, WorldPalette.FairSkin, Color.FromHex("#6b6e76"), WorldPalette.Alarm, CharacterProp.SuitAndTie), CraneDesk, -20f, mainCamera);
-        stage.Actors[Rourke] = CharacterBuilder.Build(world, t, new CharacterLook(Rourke, WorldPalette.DeepSkin, Color.FromHex("#7b5b3a"), Color.FromHex("#f39c12"), CharacterProp.HardHat, 1.08f), GalleryDoor, -37f, mainCamera);
+        stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap), EliMark, 33f, mainCamera);
+        stage.Actors[Judge] = CharacterBuilder.Build(world, t, new CharacterLook(Judge.Name, WorldPalette.MidSkin, Color.FromHex("#16181d"), WorldPalette.Gold, CharacterProp.JudgeRobe, 1.05f), JudgeMark, 180f, mainCamera);
+        stage.Actors[Crane] = CharacterBuilder.Build(world, t, new CharacterLook(Crane.Name, WorldPalette.FairSkin, Color.FromHex("#6b6e76"), WorldPalette.Alarm, CharacterProp.SuitAndTie), CraneDesk, -20f, mainCamera);
+        stage.Actors[Rourke] = CharacterBuilder.Build(world, t, new CharacterLook(Rourke.Name, WorldPalette.DeepSkin, Color.FromHex("#7b5b3a"), Color.FromHex("#f39c12"), CharacterProp.HardHat, 1.08f), GalleryDoor, -37f, mainCamera);
 
         // Camera set-ups: a wide from behind the gallery, and close-ups that follow the speaker's face.
-        stage.Cameras[WideCamera] = Fixed(world, t, WideCamera, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
-        stage.Cameras[JudgeCamera] = Fixed(world, t, JudgeCamera, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
-        stage.Cameras[EliCamera] = Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.6f, 1.8f, 2.2f));
-        stage.Cameras[CraneCamera] = Following(world, t, CraneCamera, stage.Actors[Crane], new Vector3(-1.0f, 1.8f, 2.2f));
-        stage.Cameras[WitnessCamera] = Following(world, t, WitnessCamera, stage.Actors[Rourke], new Vector3(-1.0f, 1.85f, 2.2f));
+        stage.Cameras[WideCamera] = Fixed(world, t, WideCamera.Name, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
+        stage.Cameras[JudgeCamera] = Fixed(world, t, JudgeCamera.Name, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
+        stage.Cameras[EliCamera] = Following(world, t, EliCamera.Name, stage.Actors[Eli], new Vector3(0.6f, 1.8f, 2.2f));
+        stage.Cameras[CraneCamera] = Following(world, t, CraneCamera.Name, stage.Actors[Crane], new Vector3(-1.0f, 1.8f, 2.2f));
+        stage.Cameras[WitnessCamera] = Following(world, t, WitnessCamera.Name, stage.Actors[Rourke], new Vector3(-1.0f, 1.85f, 2.2f));
         return stage;
     }
 

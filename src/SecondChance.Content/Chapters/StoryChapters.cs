@@ -1,0 +1,15 @@
+using SecondChance.Content.Art;
+using SecondChance.Content.Audio;
+using SecondChance.Content.Chapters.CourtRoom;
+using Vintor.Core;
+
+namespace SecondChance.Content.Chapters;
+
+/// <summary>The story's chapters in play order, one line each; a chapter's level number is its place here, from 1.</summary>
+public static class StoryChapters
+{
+    public static IReadOnlyList<Chapter> All { get; } =
+    [
+        new Chapter("The Trial", TrialPicture.Create, new ChapterScene(SceneName.CourtRoom, CourtRoomSet.Build, CourtRoomScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur], WorldPalette.Night)),
+    ];
+}
