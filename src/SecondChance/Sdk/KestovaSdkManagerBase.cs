@@ -168,15 +168,30 @@ public abstract partial class KestovaSdkManagerBase : Behaviour
     {
         if (!_gameTime.IsAlive()) _gameTime = CreateSDKObject<GameTime>();
         _gameTime.Init();
+        StartRoutine(BoundMediationWait(), nameof(BoundMediationWait));
         Mediation.Initialized += OnMediationInitialized;
         Mediation.Initialize();
         SDKLogs.ShowMessage("SDK~Medix SDK Initialized");
+    }
+
+    /// <summary>A mediation service that never reports ready must not hold the boot: past the bound the menu loads without adverts.</summary>
+    private IEnumerator BoundMediationWait()
+    {
+        var timeout = SDKSettings.Instance.ServiceReadyTimeout;
+        yield return new WaitForSecondsRealtime(timeout);
+        Mediation.Initialized -= OnMediationInitialized;
+        SDKLogs.ShowWarning(string.Format(CultureInfo.InvariantCulture, "Medix did not report ready within {0} s; the game goes on without adverts.", timeout));
+        _isAppOpenInit = false;
+        _isAppOpenReady = true;
+        StartAnalytics();
+        StartRoutine(LoadScene(), nameof(LoadScene));
     }
 
     private void OnMediationInitialized()
     {
         Mediation.Initialized -= OnMediationInitialized;
         if (!this.IsAlive()) return;
+        StopRoutine(nameof(BoundMediationWait));
         var settings = SDKSettings.Instance;
         if (!settings.InternalLogs)
         {

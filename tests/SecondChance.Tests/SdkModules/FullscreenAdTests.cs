@@ -78,7 +78,7 @@ public sealed class FullscreenAdTests
     [Theory]
     [InlineData(Format.Interstitial)]
     [InlineData(Format.Rewarded)]
-    public void ASecondShowReplacesTheFirstCallersCompletionsAndIsAnsweredOnce(Format format)
+    public void ASecondShowWhileTheFirstIsOnScreenFailsTheFirstCallerAndEachHearsOnce(Format format)
     {
         using var sdk = new ModulesFixture();
         var (ads, unit) = Ads(sdk, format);
@@ -93,14 +93,14 @@ public sealed class FullscreenAdTests
         Assert.Equal(1, second.Failures);
         ads.Hide(unit, "p");
 
-        Assert.Equal(0, first.Total);
+        Assert.Equal((1, 1), (first.Failures, first.Total));
         Assert.Equal(1, second.Total);
     }
 
     [Theory]
     [InlineData(Format.Interstitial)]
     [InlineData(Format.Rewarded)]
-    public void AShowWhileBothAreReadyAnswersOnlyTheLatestCaller(Format format)
+    public void AShowReplacedBeforeItEndsFailsItsCallerAndTheLatestHearsTheOutcome(Format format)
     {
         using var sdk = new ModulesFixture();
         var (ads, unit) = Ads(sdk, format);
@@ -113,7 +113,8 @@ public sealed class FullscreenAdTests
         ads.Hide(unit, "p");
         ads.Hide(unit, "p");
 
-        Assert.Equal((0, 1), (first.Total, second.Successes));
+        Assert.Equal((1, 1), (first.Failures, first.Total));
+        Assert.Equal((1, 1), (second.Successes, second.Total));
         Assert.Equal(2, ads.Shows.Count);
     }
 
