@@ -17,6 +17,7 @@ public static class SystemState
     [
         GameWorld.Clear,
         SaveData.ClearShared,
+        SaveSystem.ResetSession,
         GameData.Forget,
         SingletonBase.ClearAllRegistrations,
         ConstantsManager.Reset,

@@ -52,16 +52,17 @@ public sealed class StoryFlowchart
         var flowchart = new StoryFlowchart(path, log);
         if (path is null) return flowchart;
         AtomicFile.RemoveStaleTemporary(path);
-        var bytes = AtomicFile.TryReadAllBytes(path, MaxFileBytes, out var problem);
-        if (bytes is null)
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Outcome == FileReadOutcome.Missing) return flowchart;
+        if (read.Outcome == FileReadOutcome.Refused)
         {
-            if (problem is not null) flowchart.SetAside(problem);
+            flowchart.SetAside(read.Problem!);
             return flowchart;
         }
         try
         {
             // Parsed from the bytes, so invalid UTF-8 fails the read instead of turning into replacement characters.
-            flowchart.Read(JsonNode.Parse(bytes));
+            flowchart.Read(JsonNode.Parse(read.Bytes!, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or InvalidDataException or ArgumentException)
         {
