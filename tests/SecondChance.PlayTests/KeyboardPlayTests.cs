@@ -82,6 +82,12 @@ public sealed class KeyboardPlayTests
 
         play.Host.RunFor(5);
         Assert.Equal(heldAt, story.Time);
+        // Another owner of the time scale letting go meanwhile (the offline watch does) does not end the pause:
+        // at most the frame in which it let go passes.
+        play.World.Time.TimeScale = 1f;
+        play.Host.RunFor(1);
+        Assert.InRange(story.Time, heldAt, heldAt + 1.5 / 60);
+        heldAt = story.Time;
 
         play.Play("key Escape\nwait 0.5\nexpect-hidden \"PAUSED\"");
         Assert.False(play.World.Audio.Paused);

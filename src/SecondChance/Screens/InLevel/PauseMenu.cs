@@ -36,6 +36,17 @@ public sealed class PauseMenu : Behaviour
 
     protected override void OnDisable() => Release();
 
+    /// <summary>
+    /// While paused the time stays stopped: a change of the time scale by someone else meanwhile (the offline watch
+    /// letting go, say) becomes what the resume gives back.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!IsPaused || Time.TimeScale == 0f) return;
+        _timeScaleBefore = Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
     public void Pause()
     {
         if (!CanPause) return;
