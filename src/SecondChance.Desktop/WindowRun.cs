@@ -27,6 +27,7 @@ public static class WindowRun
             Height = options.WindowSize?.Height,
             RememberPlacement = true,
             BoldFontPath = DisplayFont.Path(),
+            Icon = GameIcon.Build(),
         });
         host.ScreenshotSaved += path => session.World.Log.Info($"Screenshot saved: {path}");
         session.Screenshot = host.RequestScreenshot;
@@ -42,6 +43,7 @@ public static class WindowRun
         }
         reason = null;
         using var audio = new AudioOutput(session.World);
+        var shortcuts = new DesktopShortcuts(session.World, host, session.DataFolder);
         // A finished script leaves the player in the game; only a failed one (or a content fault) stops the window.
         var scripted = play.HasScript;
         var scriptHost = session.ScriptHost();
@@ -50,6 +52,7 @@ public static class WindowRun
             if (!play.BeforeFrame(scriptHost) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;
             if (!host.RunFrame()) break;
             audio.Update();
+            shortcuts.AfterFrame();
             play.AfterFrame();
         }
         return true;

@@ -77,6 +77,7 @@ public sealed class WindowHost : IDisposable
         RaylibApi.InitWindow(Options.Width ?? 540, Options.Height ?? 960, Options.Title ?? World.Application.ProductName);
         if (!RaylibApi.IsWindowReady()) throw new InvalidOperationException("No window could be opened (is there a display?).");
         IsOpen = true;
+        if (Options.Icon is { } icon) SetIcon(icon.Validate());
         Place();
         ApplyFrameRate();
         RaylibApi.SetExitKey(KeyboardKey.Null);
@@ -123,10 +124,19 @@ public sealed class WindowHost : IDisposable
         return !stopping && !World.Application.IsQuitting;
     }
 
+    /// <summary>Switches between the window and the full screen; the drawing letterboxes to whatever size results.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsOpen) return;
+        RaylibApi.ToggleBorderlessWindowed();
+        World.Log.Info(RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Full screen" : "Windowed");
+    }
+
     public void Close()
     {
         if (!IsOpen) return;
-        if (Options.RememberPlacement)
+        // A full-screen window is not kept: the next start opens windowed where it was.
+        if (Options.RememberPlacement && !RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             // Kept relative to the monitor, as it is restored.
             var position = RaylibApi.GetWindowPosition() - RaylibApi.GetMonitorPosition(RaylibApi.GetCurrentMonitor());
@@ -190,6 +200,21 @@ public sealed class WindowHost : IDisposable
         }
         World.Log.Info($"Screenshot saved to {path}");
         ScreenshotSaved?.Invoke(path);
+    }
+
+    private static unsafe void SetIcon(WindowIcon icon)
+    {
+        var image = RaylibApi.GenImageColor(icon.Size, icon.Size, new Raylib_cs.Color(0, 0, 0, 0));
+        try
+        {
+            var pixels = (byte*)image.Data;
+            for (var i = 0; i < icon.Rgba.Length; i++) pixels[i] = icon.Rgba[i];
+            RaylibApi.SetWindowIcon(image);
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+        }
     }
 
     private void ReportWindowState()

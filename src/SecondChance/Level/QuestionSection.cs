@@ -19,6 +19,9 @@ public sealed class QuestionSection : Behaviour
     public const float HintPulseSeconds = 0.5f;
     public const float HintAlphaFrom = 0.55f;
 
+    /// <summary>How far the glow reaches out from the card on each side, in canvas units.</summary>
+    public const float HintRim = 22f;
+
     public delegate void OnCorrectAnswer();
 
     public delegate void OnWrongAnswer();
@@ -33,6 +36,9 @@ public sealed class QuestionSection : Behaviour
     public GameObject? rewardedBtn;
     public GameObject? adNotAvailable;
     public GameObject? hintGlow;
+
+    /// <summary>A mark the glow may show on the hinted card (the high-contrast "HINT" tag), drawn over the card's face.</summary>
+    public GameObject? hintTag;
     public GameObject? hintButton;
     public GameObject? fastForwardButton;
 
@@ -82,12 +88,14 @@ public sealed class QuestionSection : Behaviour
         var (correctAns, wrongAns, _, _) = CutScenesManager.instance!.GetChoices();
         if (string.Equals(ans, correctAns, StringComparison.Ordinal))
         {
+            ChoiceFlowchart.Record(AnswerKind.Right, ans);
             onCorrectAnswer?.Invoke();
             var sdk = KestovaSdkManagerBase.Instance;
             if (LevelNo >= RemoteTuning.Current.InterstitialFromLevel && sdk.IsAlive()) sdk.ShowInterstitialAd(InterstitialPlacementName.InGameInterstitial, null, null);
         }
         else if (string.Equals(ans, wrongAns, StringComparison.Ordinal))
         {
+            ChoiceFlowchart.Record(AnswerKind.Wrong, ans);
             onWrongAnswer?.Invoke();
         }
         Close();
@@ -124,6 +132,7 @@ public sealed class QuestionSection : Behaviour
 
     private void RewardedOptionCallBack()
     {
+        ChoiceFlowchart.Record(AnswerKind.Rewarded, rewardedTxt?.Value ?? "");
         CutScenesManager.instance!.OnClickRewardedOption();
         Close();
     }
@@ -139,7 +148,15 @@ public sealed class QuestionSection : Behaviour
             hintGlow.Transform.SetSiblingBefore(card);
             glow.AnchorMin = card.AnchorMin;
             glow.AnchorMax = card.AnchorMax;
+            glow.Pivot = card.Pivot;
             glow.AnchoredPosition = card.AnchoredPosition;
+            // As wide and tall as the card at its text size, plus the rim.
+            glow.SizeDelta = card.SizeDelta + new Vector2(HintRim, HintRim) * 2f;
+            if (hintTag is not null)
+            {
+                hintTag.Transform.SetParent(card, worldPositionStays: false);
+                hintTag.Transform.SetAsLastSibling();
+            }
         }
         // A glow animated by an earlier hint keeps its endless tweens; they are replaced, not stacked.
         World.Tweens.KillTarget(hintGlow.Transform);
@@ -162,6 +179,7 @@ public sealed class QuestionSection : Behaviour
     private void Close()
     {
         hintGlow?.SetActive(false);
+        hintTag?.SetActive(false);
         hintButton?.SetActive(false);
         questionSectionPanel?.SetActive(false);
         questionMusicLoop?.SetActive(false);
