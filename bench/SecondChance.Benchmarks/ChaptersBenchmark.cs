@@ -47,7 +47,7 @@ public static class ChaptersBenchmark
         using var game = ChapterStart.AtTitleCard(level);
         var baseline = FrameMeter.Measure(game.Host, () => true, BaselineFrames);
         var script = ScriptParser.Parse($"tap \"{ChapterPlays.TapToPlay}\"\n" + ChapterPlays.RightAnswers(chapter));
-        var runner = new ScriptRunner(game.World, script, screenshot: null);
+        var runner = new ScriptRunner(game.World, script);
         var run = FrameMeter.Measure(game.Host, () => runner.BeforeFrame() == ScriptState.Running, (int)(MaxChapterSeconds * 60));
         if (runner.State != ScriptState.Finished)
             throw new InvalidOperationException(runner.FailureMessage ?? $"the script did not finish within {MaxChapterSeconds} s");

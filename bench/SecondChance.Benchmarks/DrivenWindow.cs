@@ -73,7 +73,7 @@ public sealed class DrivenWindow
     /// <summary>Plays a script with every frame drawn and timed, to its end.</summary>
     public FrameRun DrawScript(string script)
     {
-        var runner = new ScriptRunner(World, ScriptParser.Parse(script), screenshot: null);
+        var runner = new ScriptRunner(World, ScriptParser.Parse(script));
         var log = new FrameLog();
         while (runner.BeforeFrame() == ScriptState.Running)
         {

@@ -94,7 +94,7 @@ public static class LoadsBenchmark
         PrintChange($"{name}.load.menu_to_chapter", window.DrawScript(ChapterPlays.ToTheTitleCard(chapter)));
 
         var script = ScriptParser.Parse($"tap \"{ChapterPlays.TapToPlay}\"\n" + ChapterPlays.RightAnswers(chapter));
-        var runner = new ScriptRunner(world, script, screenshot: null);
+        var runner = new ScriptRunner(world, script);
         var started = world.Time.UnscaledTimePrecise;
         var play = new FrameLog();
         var triangles = new List<double>();

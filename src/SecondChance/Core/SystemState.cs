@@ -32,6 +32,8 @@ public static class SystemState
         EconomyManager.ResetStatics,
         OnClickDisableButton.ResetStatics,
         MainMenuUIManager.ResetStatics,
+        PlayerPreferences.ResetStatics,
+        StoryFlowchart.ResetStatics,
         RemoteTuning.Reset,
         ParticlesManager.ResetStatics,
         InputManager.ResetStatics,

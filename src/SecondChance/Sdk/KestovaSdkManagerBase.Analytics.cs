@@ -71,7 +71,8 @@ public abstract partial class KestovaSdkManagerBase
         _remoteConfig.Init();
     }
 
-    partial void StartAnalytics()
+    /// <summary>Creates the analytics module if absent and starts it with the attribution token <c>IDs.TracerAppID</c>.</summary>
+    private void StartAnalytics()
     {
         if (!_analyticsHandler.IsAlive()) _analyticsHandler = CreateSDKObject<AnalyticsHandler>();
         _analyticsHandler.Init(SDKSettings.Instance.GameIDs.TracerAppID);

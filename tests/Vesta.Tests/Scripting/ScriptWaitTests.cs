@@ -37,7 +37,7 @@ public class ScriptWaitTests
     public void A_wait_allocates_nothing_per_frame_and_ends_within_its_query_interval_of_the_target_appearing()
     {
         var (host, later) = Screen();
-        var runner = new ScriptRunner(host.World, ScriptParser.Parse("wait-for \"Shown later\" 60\nexpect-visible Later"), screenshot: null);
+        var runner = new ScriptRunner(host.World, ScriptParser.Parse("wait-for \"Shown later\" 60\nexpect-visible Later"));
         for (var i = 0; i < 30; i++)
         {
             runner.BeforeFrame();
