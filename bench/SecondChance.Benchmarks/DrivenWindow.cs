@@ -31,6 +31,9 @@ public sealed class DrivenWindow
 
     public World World { get; }
 
+    /// <summary>Frames drawn through <see cref="DrawFrame"/> so far.</summary>
+    public int FramesDrawn { get; private set; }
+
     /// <summary>The triangles of the world's primitives in the last frame drawn.</summary>
     public int LastTriangles => _host.Renderer.LastFrame.Triangles;
 
@@ -50,6 +53,7 @@ public sealed class DrivenWindow
     /// <summary>Draws one frame and times it into <paramref name="log"/>.</summary>
     public void DrawFrame(FrameLog log)
     {
+        FramesDrawn++;
         log.Time(_drawFrame);
         AdvanceClock();
     }

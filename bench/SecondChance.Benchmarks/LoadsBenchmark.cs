@@ -36,7 +36,7 @@ public static class LoadsBenchmark
         var failures = 0;
         try
         {
-            var options = new DesktopOptions { DataDir = dataFolder, ServicesFile = UnattendedWindow.WriteServicesFile(dataFolder) };
+            var options = new DesktopOptions { DataDir = dataFolder, ServicesFile = UnattendedWindow.WriteServicesFile(dataFolder), LogFile = Environment.GetEnvironmentVariable("A22LOG") };
             var clock = new SimulatedClock(DateTime.UtcNow);
             using var session = new GameSession(options, clock, TextWriter.Null);
             using var host = new WindowHost(session.World, new WindowHostOptions { Title = session.World.Application.ProductName, TargetFps = 0 });
@@ -91,7 +91,20 @@ public static class LoadsBenchmark
         var world = window.World;
 
         ChapterStart.MoveTo(level);
-        PrintChange($"{name}.load.menu_to_chapter", window.DrawScript(ChapterPlays.ToTheTitleCard(chapter)));
+        var tapped = window.FramesDrawn;
+        var activated = -1;
+        void OnActivated(Scene _) => activated = window.FramesDrawn - tapped;
+        world.Scenes.SceneLoaded += OnActivated;
+        FrameRun load;
+        try
+        {
+            load = window.DrawScript(ChapterPlays.ToTheTitleCard(chapter));
+        }
+        finally
+        {
+            world.Scenes.SceneLoaded -= OnActivated;
+        }
+        PrintChange($"{name}.load.menu_to_chapter", load, $", the scene active in frame {activated}");
 
         var script = ScriptParser.Parse($"tap \"{ChapterPlays.TapToPlay}\"\n" + ChapterPlays.RightAnswers(chapter));
         var runner = new ScriptRunner(world, script);
@@ -168,7 +181,8 @@ public static class LoadsBenchmark
     private static void PrintChange(string name, FrameRun run, string note = "")
     {
         var longest = run.Frames == 0 ? double.NaN : run.Longest;
-        Print($"{name}.longest_frame_ms (goal < {FrameBudgetMs})", $"{Figures.Format(longest)} over {run.Frames} frames, median {Figures.Format(run.Median)}{note}");
+        var at = Array.IndexOf(run.FrameMilliseconds, longest);
+        Print($"{name}.longest_frame_ms (goal < {FrameBudgetMs})", $"{Figures.Format(longest)} in frame {at} of {run.Frames}, median {Figures.Format(run.Median)}{note}");
         Print($"{name}.gen2_collections (goal 0)", run.FullCollections);
     }
 
