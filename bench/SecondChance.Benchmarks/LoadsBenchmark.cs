@@ -36,7 +36,7 @@ public static class LoadsBenchmark
         var failures = 0;
         try
         {
-            var options = new DesktopOptions { DataDir = dataFolder, ServicesFile = UnattendedWindow.WriteServicesFile(dataFolder), LogFile = Environment.GetEnvironmentVariable("A22LOG") };
+            var options = new DesktopOptions { DataDir = dataFolder, ServicesFile = UnattendedWindow.WriteServicesFile(dataFolder) };
             var clock = new SimulatedClock(DateTime.UtcNow);
             using var session = new GameSession(options, clock, TextWriter.Null);
             using var host = new WindowHost(session.World, new WindowHostOptions { Title = session.World.Application.ProductName, TargetFps = 0 });
