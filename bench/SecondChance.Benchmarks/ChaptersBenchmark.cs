@@ -32,7 +32,7 @@ public static class ChaptersBenchmark
                 Print($"{name}.frames (first play, second play)", $"{first.Chapter.Frames}, {measured.Chapter.Frames}");
                 PrintRun(name, measured.Chapter, measured.Baseline);
             }
-            catch (InvalidOperationException e)
+            catch (Exception e) when (e is InvalidOperationException or TimeoutException)
             {
                 failures++;
                 Print($"{name}.failed", e.Message);

@@ -29,7 +29,15 @@ public static class HeadlessProbe
         }
         for (var level = 1; level <= StoryChapters.All.Count; level++)
         {
-            foreach (var (scene, at) in SceneChanges(level)) Console.WriteLine($"{level} {at.ToString("R", CultureInfo.InvariantCulture)} {scene}");
+            try
+            {
+                foreach (var (scene, at) in SceneChanges(level)) Console.WriteLine($"{level} {at.ToString("R", CultureInfo.InvariantCulture)} {scene}");
+            }
+            catch (Exception e) when (e is InvalidOperationException or TimeoutException)
+            {
+                // The window's play of the chapter reports the same fault; its changes are then unknown.
+                Console.Error.WriteLine($"chapter {level}: {e.Message}");
+            }
         }
         return 0;
     }

@@ -68,10 +68,11 @@ public static class LoadsBenchmark
                 {
                     PlayChapter(window, level, changes[level]);
                 }
-                catch (InvalidOperationException e)
+                catch (Exception e) when (e is InvalidOperationException or TimeoutException)
                 {
                     failures++;
                     Print($"chapter{level}.failed", e.Message);
+                    BackToMenu(window);
                 }
             }
             host.Close();
@@ -160,9 +161,14 @@ public static class LoadsBenchmark
         else
         {
             // A chapter that stops at a mini-game goes back to the menu outside the measured changes.
-            world.Scenes.LoadScene(BuildOrderMenuIndex);
-            window.SkipUntil(() => UnattendedWindow.MenuIsInteractive(world), BootTimeoutSeconds);
+            BackToMenu(window);
         }
+    }
+
+    private static void BackToMenu(DrivenWindow window)
+    {
+        window.World.Scenes.LoadScene(BuildOrderMenuIndex);
+        window.SkipUntil(() => UnattendedWindow.MenuIsInteractive(window.World), BootTimeoutSeconds);
     }
 
     private const string CompleteHomeButton = "HomeButton";

@@ -18,30 +18,31 @@ public static class StoryBenchmark
     {
         var cases = Cases().ToList();
         var gameSeconds = 0.0;
+        var failures = 0;
         var wall = Stopwatch.StartNew();
         foreach (var (name, level, script) in cases)
         {
-            using var game = ChapterStart.AtTitleCard(level);
             try
             {
+                using var game = ChapterStart.AtTitleCard(level);
                 game.Play($"tap \"{ChapterPlays.TapToPlay}\"\n" + script, MaxCaseSeconds);
+                gameSeconds += game.World.Time.UnscaledTimePrecise;
             }
-            catch (InvalidOperationException e)
+            catch (Exception e) when (e is InvalidOperationException or TimeoutException)
             {
+                failures++;
                 Figures.Print("story.failed", $"{name}: {e.Message}");
-                return 1;
             }
-            gameSeconds += game.World.Time.UnscaledTimePrecise;
         }
         wall.Stop();
         using var process = Process.GetCurrentProcess();
-        Figures.Print("story.cases", $"{cases.Count} over {StoryChapters.All.Count} chapters (right answers, each sequence's wrong answer and rewinds, each gold option), each from the boot");
+        Figures.Print("story.cases", $"{cases.Count - failures} of {cases.Count} played over {StoryChapters.All.Count} chapters (right answers, each sequence's wrong answer and rewinds, each gold option), each from the boot");
         Figures.Print("story.game_s", gameSeconds);
         Figures.Print("story.wall_s", wall.Elapsed.TotalSeconds);
         Figures.Print("story.game_s_per_wall_s (goal >= 300)", gameSeconds / wall.Elapsed.TotalSeconds);
         Figures.Print("story.peak_working_set_mb (goal < 300)", process.PeakWorkingSet64 / (1024.0 * 1024.0));
         Figures.Print("story.gen2_collections", GC.CollectionCount(2));
-        return 0;
+        return failures == 0 ? 0 : 1;
     }
 
     private static IEnumerable<(string Name, int Level, string Script)> Cases()
