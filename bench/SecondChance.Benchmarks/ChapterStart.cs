@@ -4,7 +4,10 @@ using Vintor.Core;
 
 namespace SecondChance.Benchmarks;
 
-/// <summary>A new player's game moved on to a chapter: its save at the chapter's level, the menu's play button tapped, its start screen up.</summary>
+/// <summary>
+/// A new player's game moved on to a chapter: its save at the chapter's level, the menu's play button tapped as soon
+/// as it takes a tap, its start screen up.
+/// </summary>
 public static class ChapterStart
 {
     public static HeadlessGame AtTitleCard(int level, string? servicesJson = null)
@@ -12,9 +15,12 @@ public static class ChapterStart
         var game = new HeadlessGame(servicesJson);
         game.Play($"wait-for \"{ChapterPlays.PlayButton}\" 30");
         MoveTo(level);
-        game.Play(ChapterPlays.ToTheTitleCard(StoryChapters.All[level - 1]));
+        game.Play(ChapterPlays.MenuToTheTitleCard(StoryChapters.All[level - 1]));
         return game;
     }
+
+    /// <summary>From the start screen on: its tap, then <paramref name="play"/> (one of the chapter's generated plays).</summary>
+    public static string FromTitleCard(string play) => $"tap \"{ChapterPlays.TapToPlay}\"\n" + play;
 
     /// <summary>Sets the running game's save at <paramref name="level"/>, so the menu's play button opens that chapter.</summary>
     public static void MoveTo(int level)

@@ -29,7 +29,8 @@ public static class ChaptersBenchmark
                 var first = Play(level);
                 var measured = Play(level);
                 Print($"{name}.fixture", $"\"{chapter.Name}\" (\"{chapter.Opening.Scene.ToSceneName()}\"), right answers from the start screen {(ChapterPlays.PlaysToTheEnd(chapter) ? "to the complete screen" : "to the first sequence that leads into a mini-game")}; baseline: the rig on its start screen, {BaselineFrames} frames");
-                Print($"{name}.frames (first play, second play)", $"{first.Chapter.Frames}, {measured.Chapter.Frames}");
+                Print($"{name}.frames_boot_to_start_screen (first play, second play)", $"{first.ToTitleCard}, {measured.ToTitleCard}");
+                Print($"{name}.frames_start_screen_to_end (first play, second play)", $"{first.Chapter.Frames}, {measured.Chapter.Frames}");
                 PrintRun(name, measured.Chapter, measured.Baseline);
             }
             catch (Exception e) when (e is InvalidOperationException or TimeoutException)
@@ -41,17 +42,20 @@ public static class ChaptersBenchmark
         return failures == 0 ? 0 : 1;
     }
 
-    private static (FrameRun Chapter, FrameRun Baseline) Play(int level)
+    private static (FrameRun Chapter, FrameRun Baseline, long ToTitleCard) Play(int level)
     {
         var chapter = StoryChapters.All[level - 1];
         using var game = ChapterStart.AtTitleCard(level);
+        var toTitleCard = game.World.Time.FrameCount;
         var baseline = FrameMeter.Measure(game.Host, () => true, BaselineFrames);
-        var script = ScriptParser.Parse($"tap \"{ChapterPlays.TapToPlay}\"\n" + ChapterPlays.RightAnswers(chapter));
+        var script = ScriptParser.Parse(ChapterStart.FromTitleCard(ChapterPlays.RightAnswers(chapter)));
         var runner = new ScriptRunner(game.World, script);
-        var run = FrameMeter.Measure(game.Host, () => runner.BeforeFrame() == ScriptState.Running, (int)(MaxChapterSeconds * 60));
-        if (runner.State != ScriptState.Finished)
+        // The chapter ends on its complete screen; what the script does after it (an advert to close) is not the chapter.
+        var complete = false;
+        var run = FrameMeter.Measure(game.Host, () => runner.BeforeFrame() == ScriptState.Running && !(complete = ScreenQuery.FindVisible(game.World, ChapterPlays.Complete) is not null), (int)(MaxChapterSeconds * 60));
+        if (runner.State != ScriptState.Finished && !complete)
             throw new InvalidOperationException(runner.FailureMessage ?? $"the script did not finish within {MaxChapterSeconds} s");
-        return (run, baseline);
+        return (run, baseline, toTitleCard);
     }
 
     private static void PrintRun(string name, FrameRun run, FrameRun baseline)

@@ -99,7 +99,7 @@ public static class LoadsBenchmark
         FrameRun load;
         try
         {
-            load = window.DrawScript(ChapterPlays.ToTheTitleCard(chapter));
+            load = window.DrawScript(ChapterPlays.MenuToTheTitleCard(chapter));
         }
         finally
         {
@@ -107,7 +107,7 @@ public static class LoadsBenchmark
         }
         PrintChange($"{name}.load.menu_to_chapter", load, $", the scene active in frame {activated}");
 
-        var script = ScriptParser.Parse($"tap \"{ChapterPlays.TapToPlay}\"\n" + ChapterPlays.RightAnswers(chapter));
+        var script = ScriptParser.Parse(ChapterStart.FromTitleCard(ChapterPlays.RightAnswers(chapter)));
         var runner = new ScriptRunner(world, script);
         var started = world.Time.UnscaledTimePrecise;
         var play = new FrameLog();

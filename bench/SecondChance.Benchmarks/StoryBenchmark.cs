@@ -25,7 +25,7 @@ public static class StoryBenchmark
             try
             {
                 using var game = ChapterStart.AtTitleCard(level);
-                game.Play($"tap \"{ChapterPlays.TapToPlay}\"\n" + script, MaxCaseSeconds);
+                game.Play(ChapterStart.FromTitleCard(script), MaxCaseSeconds);
                 gameSeconds += game.World.Time.UnscaledTimePrecise;
             }
             catch (Exception e) when (e is InvalidOperationException or TimeoutException)

@@ -35,6 +35,10 @@ public static class ChapterPlays
         // The advert shown as the app opens; in a window it waits for its X, headless it closes on its own.
         $"close-ad {AppOpenAdvertWait}",
         $"wait-for {Quoted(PlayButton)} {ScreenTimeout}",
+    ], "") + MenuToTheTitleCard(chapter);
+
+    /// <summary>From the menu once it takes a tap (its advert closed) to the chapter's start screen.</summary>
+    public static string MenuToTheTitleCard(Chapter chapter) => Lines([
         $"tap {Quoted(PlayButton)}",
         $"wait-for {Quoted(TapToPlay)} {ChoiceTimeout}",
         $"expect-scene {Quoted(chapter.Opening.Scene.ToSceneName())}",
