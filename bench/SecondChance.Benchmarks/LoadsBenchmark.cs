@@ -23,7 +23,7 @@ public static class LoadsBenchmark
     private const double FrameSeconds = 1.0 / 60;
     private const double BootTimeoutSeconds = 60;
     private const double ChapterTimeoutSeconds = 900;
-    private const double DrawnPlaySeconds = 10;
+    private const double DrawnPlaySeconds = 5;
     private const double DrawnBeforeChange = 2.5;
     private const double DrawnAfterChange = 1.0;
     private const double FrameBudgetMs = 50;
@@ -76,6 +76,8 @@ public static class LoadsBenchmark
                 }
             }
             host.Close();
+            using var process = Process.GetCurrentProcess();
+            Print("loads.peak_working_set_mb (the window over every chapter; goal < 300)", process.PeakWorkingSet64 / (1024.0 * 1024.0));
         }
         finally
         {

@@ -7,7 +7,7 @@ namespace Vintor.Screens;
 /// </summary>
 public sealed record RenderPipelineAsset(string Name, int MeshSegments, int TriangleBudget, int AntialiasingSamples, bool FullParticles, bool SoftShadows)
 {
-    public static readonly RenderPipelineAsset HighEnd = new("High", MeshSegments: 32, TriangleBudget: 30000, AntialiasingSamples: 4, FullParticles: true, SoftShadows: true);
+    public static readonly RenderPipelineAsset HighEnd = new("High", MeshSegments: 32, TriangleBudget: 15000, AntialiasingSamples: 4, FullParticles: true, SoftShadows: true);
 
     public static readonly RenderPipelineAsset LowEnd = new("Low", MeshSegments: 12, TriangleBudget: 12000, AntialiasingSamples: 0, FullParticles: false, SoftShadows: false);
 }
