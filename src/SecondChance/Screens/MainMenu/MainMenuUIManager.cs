@@ -6,16 +6,22 @@ using Vintor.Scenes;
 
 namespace Vintor.Screens;
 
-/// <summary>The main menu: shows the next chapter and the balance, and its play button starts the saved level.</summary>
+/// <summary>
+/// The main menu: shows the next chapter and the balance, and its play button starts the saved level. Once the story
+/// has been finished, its caption says so.
+/// </summary>
 public sealed class MainMenuUIManager : Behaviour
 {
     /// <summary>The menu's place in the build order, after the services boot scene.</summary>
     public const int BuildIndex = 1;
 
+    public const string StoryCompleteCaption = "STORY COMPLETE - PLAY AGAIN";
+
     public static MainMenuUIManager? Instance;
 
     public Text? cash;
     public Text? chapterNum;
+    public Text? storyCaption;
     public LoadingPanel? loadingPanelObj;
 
     protected override void Awake()
@@ -31,6 +37,7 @@ public sealed class MainMenuUIManager : Behaviour
         data.CurrentLevel = SaveData.Instance.Level;
         if (chapterNum.IsAlive()) chapterNum.Value = "Chapter " + data.CurrentLevel.ToString(CultureInfo.InvariantCulture);
         if (cash.IsAlive()) cash.Value = CashText.Format(SaveData.Instance.Cash);
+        if (storyCaption.IsAlive() && StoryCompletion.FinishedOnce) storyCaption.Value = StoryCompleteCaption;
     }
 
     public void OnClickPlayButton()
