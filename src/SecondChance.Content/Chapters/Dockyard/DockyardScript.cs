@@ -20,6 +20,7 @@ public static class DockyardScript
     public static readonly CameraId DoorCamera = new("Office door");
     public static readonly CameraId OfficeCamera = new("Office");
     public static readonly CameraId LedgerCamera = new("Ledger close");
+    public static readonly CameraId SneakCamera = new("Sneak overhead");
 
     public static readonly PropId Grate = new("Drain grate");
     public static readonly PropId Keys = new("Guard's keys");
@@ -58,7 +59,7 @@ public static class DockyardScript
                 new Say(Eli, "They sweep together. I go in the dark and freeze in the light.", 3.4, EliCamera),
                 new Say(Bosun, "Good lad. I'll wait with the boat. Go!", 2.4, BosunCamera),
                 new Walk(Eli, DockyardSet.SneakStart, 1.0, Parallel: false),
-                new Shot(WideCamera, 0.6),
+                new Shot(SneakCamera, 1.0),
             ],
             WrongAnswer: "Run straight for the office",
             Wrong:

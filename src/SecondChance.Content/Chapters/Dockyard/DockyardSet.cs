@@ -98,6 +98,8 @@ public static class DockyardSet
         stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.4f, 1.9f, -2.3f));
         stage.Cameras[DoorCamera] = SetCameras.Fixed(world, t, DoorCamera, new Vector3(-0.6f, 2.8f, -1.6f), new Vector3(2.6f, 1.0f, 2.8f), 50f);
         stage.Cameras[OfficeCamera] = SetCameras.Fixed(world, t, OfficeCamera, new Vector3(3.2f, 2.4f, 3.0f), new Vector3(4.5f, 1.0f, 4.2f), 60f);
+        // The lead-in ends on this shot, and the paused timeline holds it through the sneak.
+        stage.Cameras[SneakCamera] = SetCameras.Following(world, t, SneakCamera, stage.Actors[Eli], new Vector3(0f, 6.5f, -4.5f), 55f);
         stage.Cameras[LedgerCamera] = SetCameras.Fixed(world, t, LedgerCamera, new Vector3(4.0f, 2.0f, 3.6f), new Vector3(4.35f, 0.9f, 4.35f), 40f);
 
         stage.MiniGames[Sneak] = SneakPast(world, t, stage.Actors[Eli]);
@@ -135,13 +137,11 @@ public static class DockyardSet
         Shapes.Box(world, stage.Props[RealLedger].Transform, "Page", new Vector3(0f, 0.6f, 0f), new Vector3(0.9f, 0.2f, 0.9f), WorldPalette.Paper);
     }
 
-    /// <summary>The sneak from the drain to the office door, with the lamps' pools, the GO and FREEZE signs and its own overhead camera.</summary>
+    /// <summary>The sneak from the drain to the office door, with the lamps' pools and the GO and FREEZE signs.</summary>
     private static StagedMiniGame SneakPast(World world, Transform t, GameObject eli)
     {
         var kit = WalkKit.Build(world, t, eli, SneakPath, sneaking: true, SneakSpeed);
         var root = kit.Root.Transform;
-        SetCameras.Following(world, root, new CameraId("Sneak overhead"), eli, new Vector3(0f, 6.5f, -4.5f), 55f, priority: 30);
-
         var lights = kit.Root.AddComponent<GuardLights>(g =>
         {
             g.walker = kit.Walker;

@@ -35,6 +35,16 @@ public static class RetrialScript
     public static readonly Vector3 MossAside = new(1.6f, 0f, -1.5f);
     public static readonly Vector3 BosunAside = new(1.8f, 0f, -2.3f);
 
+    /// <summary>The bosun's testimony, for the correct answer and after Moss's in the gold option.</summary>
+    private static readonly Cue[] BosunTestifies =
+    [
+        new Walk(Bosun, CourtRoomScript.WitnessStand, 2.0, Parallel: false),
+        new Say(Bosun, "That crate sailed in my hold on the prison ship. Rourke's mark was on it.", 3.6, BosunCamera),
+        new Say(Bosun, "He shipped it out the very night he swore he saw Marsh steal it.", 3.4),
+        new Sound(ChapterSounds.Murmur),
+        new Walk(Bosun, BosunAside, 1.6),
+    ];
+
     public static ChapterScript Script { get; } = new(
     [
         new SequenceScript(
@@ -79,14 +89,7 @@ public static class RetrialScript
                 new Say(Eli, "Two men who crossed the sea with me, Your Honour.", 2.8, EliCamera),
             ],
             CorrectAnswer: "Call the bosun",
-            Correct:
-            [
-                new Walk(Bosun, CourtRoomScript.WitnessStand, 2.0, Parallel: false),
-                new Say(Bosun, "That crate sailed in my hold on the prison ship. Rourke's mark was on it.", 3.6, BosunCamera),
-                new Say(Bosun, "He shipped it out the very night he swore he saw Marsh steal it.", 3.4),
-                new Sound(ChapterSounds.Murmur),
-                new Walk(Bosun, BosunAside, 1.6),
-            ],
+            Correct: BosunTestifies,
             WrongAnswer: "Ask Crane to trust you",
             Wrong:
             [
@@ -102,10 +105,7 @@ public static class RetrialScript
                 new Say(Moss, "Forty years at sea, Your Honour. I know a forged entry when I see one.", 3.6, MossCamera),
                 new Say(Moss, "In the court's book, the lad's name was written in later, in fresh ink.", 3.6),
                 new Walk(Moss, MossAside, 1.4),
-                new Walk(Bosun, CourtRoomScript.WitnessStand, 2.0, Parallel: false),
-                new Say(Bosun, "And that crate sailed in my hold, with Rourke's mark on it.", 3.2, BosunCamera),
-                new Sound(ChapterSounds.Murmur),
-                new Walk(Bosun, BosunAside, 1.6),
+                .. BosunTestifies,
             ]),
         new SequenceScript(
             "The confession",
