@@ -35,6 +35,12 @@ public static class RetrialSet
             Shapes.Box(world, t, "Sun shaft", new Vector3(x * 0.62f, 0.015f, 0.2f), new Vector3(2.4f, 0.01f, 1.4f), Color.Lerp(WorldPalette.Floor, Sunlight, 0.45f));
         }
 
+        // The gallery's end wall, behind the wide shot's camera, with tall windows full of morning.
+        Shapes.Box(world, t, "Gallery floor", new Vector3(0f, -0.01f, -8.3f), new Vector3(12f, 0.02f, 2.4f), WorldPalette.Floor);
+        Shapes.Box(world, t, "Gallery wall", new Vector3(0f, 3f, -9.4f), new Vector3(12f, 6f, 0.3f), WorldPalette.Wall);
+        foreach (var x in new[] { -3.2f, 0f, 3.2f })
+            Shapes.Part(world, t, "Gallery window", MeshKind.Box, new Vector3(x, 3.1f, -9.22f), new Vector3(1.6f, 3.0f, 0.04f), Sunlight, emissive: true);
+
         // A full gallery: every seat taken.
         var people = 0;
         for (var row = 0; row < 3; row++)
