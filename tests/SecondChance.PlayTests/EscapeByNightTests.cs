@@ -27,7 +27,6 @@ public sealed class EscapeByNightTests
         game.Play($"""
             wait-for "{Sequences[0].CorrectAnswer}" 90
             tap "{Sequences[0].CorrectAnswer}"
-            wait-for "HOLD TO SNEAK" 30
             {SneakPlay.ThroughTheDark}
             wait-for "{Sequences[1].CorrectAnswer}" 60
             """);
@@ -43,7 +42,6 @@ public sealed class EscapeByNightTests
         game.Play($"""
             wait-for "{Sequences[0].CorrectAnswer}" 90
             tap "{Sequences[0].CorrectAnswer}"
-            wait-for "HOLD TO SNEAK" 30
             {SneakPlay.CaughtInTheLight}
             wait-for "{door.Wrong.OfType<Say>().First().Line}" 10
             expect-hidden "{door.CorrectAnswer}"

@@ -14,9 +14,12 @@ public static class SneakPlay
     /// <summary>Where the script holds: the middle of the screen, clear of the signs and the hint.</summary>
     public const string HoldPoint = "540 960";
 
-    public static string ThroughTheDark { get; } = string.Join("\n", Enumerable.Repeat(OneStretch(), Holds()));
+    /// <summary>The sneak's hint shows as it starts, however long the lead-in takes to read.</summary>
+    public const string Started = "wait-for \"HOLD TO SNEAK\" 60";
 
-    public static string CaughtInTheLight { get; } = $"wait-for \"FREEZE!\" 10\nhold {HoldPoint} {Seconds(GuardLights.SweepSeconds)}";
+    public static string ThroughTheDark { get; } = string.Join("\n", Enumerable.Repeat(OneStretch(), Holds()).Prepend(Started));
+
+    public static string CaughtInTheLight { get; } = $"{Started}\nwait-for \"FREEZE!\" 10\nhold {HoldPoint} {Seconds(GuardLights.SweepSeconds)}";
 
     private static string OneStretch() => $"wait-for \"FREEZE!\" 10\nwait-for \"GO\" 10\nhold {HoldPoint} {Seconds(HoldSeconds)}";
 

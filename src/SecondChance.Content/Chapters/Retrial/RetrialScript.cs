@@ -119,7 +119,7 @@ public static class RetrialScript
             CorrectAnswer: "Ask who signed at two",
             Correct:
             [
-                new Say(Eli, "The pier was dark. The crate left at two. Whose hand signed for it, Mr. Rourke?", 4.0, EliCamera),
+                new Say(Eli, "The crate left at two, on a dark pier. Whose hand signed for it, Mr. Rourke?", 4.0, EliCamera),
                 new Beat(0.8),
                 new Say(Rourke, "...Mine. The money was good. I put the crate in your locker.", 3.6, CourtRoomScript.WitnessCamera),
                 new Sound(ChapterSounds.Murmur),
