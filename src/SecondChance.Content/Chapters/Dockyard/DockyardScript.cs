@@ -130,7 +130,7 @@ public static class DockyardScript
             CorrectAnswer: "Read the hidden ledger",
             Correct:
             [
-                new Sound(ChapterSounds.Paper),
+                new Prop(RealLedger, true), new Sound(ChapterSounds.Paper),
                 new Say(Eli, "The crate from my locker: signed out at two in the morning. By R. Rourke.", 3.6, LedgerCamera),
                 new Say(Eli, "And the court's book has my name in fresh ink. This one is the real ledger.", 3.6, OfficeCamera),
                 new Walk(Eli, DockyardSet.SneakPath[^1], 1.4, Parallel: false),
@@ -141,6 +141,7 @@ public static class DockyardScript
             WrongAnswer: "Take the cash box too",
             Wrong:
             [
+                new Prop(RealLedger, true),
                 new Say(Eli, "Rourke owes me five years. I'll take his cash as well.", 3.2, OfficeCamera),
                 new Sound(DockyardSounds.Whistle), new Shake(),
                 new Walk(Guard, GuardAtDoor, 1.4, Parallel: false), new Turn(Guard, 200f),

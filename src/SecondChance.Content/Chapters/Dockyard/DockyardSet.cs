@@ -92,7 +92,7 @@ public static class DockyardSet
         stage.Props[Keys] = Shapes.Box(world, stage.Actors[Guard].Transform, "Guard's keys", new Vector3(0.3f, 0.9f, 0.1f), new Vector3(0.12f, 0.16f, 0.04f), WorldPalette.Gold);
         foreach (var prop in stage.Props.Values) prop.SetActive(false);
 
-        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(-1.5f, 6.5f, -10f), new Vector3(0.2f, 0.4f, 1.0f), 58f, priority: 20);
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(-2.6f, 6.2f, -10.5f), new Vector3(-0.8f, 0.4f, 0.2f), 62f, priority: 20);
         stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(1.8f, 1.75f, -1.4f));
         stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera, stage.Actors[Bosun], new Vector3(0.8f, 1.95f, 2.1f));
         stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.4f, 1.9f, -2.3f));
@@ -135,6 +135,9 @@ public static class DockyardSet
         Shapes.Part(world, o, "Desk lamp", MeshKind.Sphere, new Vector3(-0.45f, 1.1f, 0.4f), new Vector3(0.18f), WorldPalette.LampGlow, emissive: true);
         stage.Props[RealLedger] = Shapes.Box(world, o, "Real ledger", new Vector3(0.1f, 0.88f, 0.05f), new Vector3(0.42f, 0.07f, 0.32f), WorldPalette.Alarm * new Color(0.7f, 0.5f, 0.5f));
         Shapes.Box(world, stage.Props[RealLedger].Transform, "Page", new Vector3(0f, 0.6f, 0f), new Vector3(0.9f, 0.2f, 0.9f), WorldPalette.Paper);
+        // Its entries, in the foreman's hand.
+        for (var line = 0; line < 4; line++)
+            Shapes.Box(world, stage.Props[RealLedger].Transform, "Entry", new Vector3(-0.05f * (line % 2), 0.72f, -0.3f + line * 0.2f), new Vector3(0.7f, 0.02f, 0.05f), WorldPalette.Ink);
     }
 
     /// <summary>The sneak from the drain to the office door, with the lamps' pools and the GO and FREEZE signs.</summary>

@@ -83,6 +83,7 @@ public static class RetrialScript
             "The witnesses",
             Intro:
             [
+                new Prop(RealLedger, true),
                 new Shot(JudgeCamera, 0.6),
                 new Say(Judge, "Mr. Crane is right to ask. Who will speak for this ledger?", 3.2),
                 new Shot(GalleryCamera, 0.6),
@@ -111,6 +112,7 @@ public static class RetrialScript
             "The confession",
             Intro:
             [
+                new Prop(RealLedger, true),
                 new Say(Judge, "Mr. Rourke. Take the stand.", 2.4, JudgeCamera),
                 new Walk(Rourke, CourtRoomScript.WitnessStand, 2.2, Parallel: false),
                 new Say(Rourke, "It's his word against mine! He's a convict!", 2.8, CourtRoomScript.WitnessCamera),
