@@ -32,13 +32,18 @@ public static class RetrialScript
     public static readonly Vector3 EliAtBench = new(-0.9f, 0f, 3.1f);
     public static readonly Vector3 EliFree = CourtRoomScript.GalleryDoor + new Vector3(-1.2f, 0f, 0f);
     public static readonly Vector3 RourkeLedDown = CourtRoomScript.DockExit;
+    /// <summary>Eli's heading in the dock, towards the bench, as chapter 1 places him.</summary>
+    public const float DockYaw = 33f;
+
+    /// <summary>A witness's heading on the stand, facing the court and the witness close-up.</summary>
+    public const float WitnessYaw = -20f;
     public static readonly Vector3 MossAside = new(1.6f, 0f, -1.5f);
     public static readonly Vector3 BosunAside = new(1.8f, 0f, -2.3f);
 
     /// <summary>The bosun's testimony, for the correct answer and after Moss's in the gold option.</summary>
     private static readonly Cue[] BosunTestifies =
     [
-        new Walk(Bosun, CourtRoomScript.WitnessStand, 2.0, Parallel: false),
+        new Walk(Bosun, CourtRoomScript.WitnessStand, 2.0, Parallel: false), new Turn(Bosun, WitnessYaw),
         new Say(Bosun, "That crate sailed in my hold on the prison ship. Rourke's mark was on it.", 3.6, BosunCamera),
         new Say(Bosun, "He shipped it out the very night he swore he saw Marsh steal it.", 3.4),
         new Sound(ChapterSounds.Murmur),
@@ -68,8 +73,8 @@ public static class RetrialScript
                 new Say(Eli, "Rourke's own ledger, Your Honour. From his office on the docks.", 3.4, EliCamera),
                 new Say(Judge, "The crate... signed out at two in the morning. In the hand of R. Rourke.", 3.8, JudgeCamera),
                 new Sound(ChapterSounds.Murmur),
-                new Walk(Eli, CourtRoomSet.EliMark, 1.6),
                 new Walk(Crane, CourtRoomScript.CraneDesk, 1.4),
+                new Walk(Eli, CourtRoomSet.EliMark, 1.6, Parallel: false), new Turn(Eli, DockYaw),
                 new Say(Crane, "A book can be forged.", 2.0, CraneCamera),
             ],
             WrongAnswer: "Point at Rourke and shout",
@@ -102,7 +107,7 @@ public static class RetrialScript
             RewardedAnswer: "Call Moss and the bosun",
             Rewarded:
             [
-                new Walk(Moss, CourtRoomScript.WitnessStand, 2.0, Parallel: false),
+                new Walk(Moss, CourtRoomScript.WitnessStand, 2.0, Parallel: false), new Turn(Moss, WitnessYaw),
                 new Say(Moss, "Forty years at sea, Your Honour. I know a forged entry when I see one.", 3.6, MossCamera),
                 new Say(Moss, "In the court's book, the lad's name was written in later, in fresh ink.", 3.6),
                 new Walk(Moss, MossAside, 1.4),
@@ -114,7 +119,7 @@ public static class RetrialScript
             [
                 new Prop(RealLedger, true),
                 new Say(Judge, "Mr. Rourke. Take the stand.", 2.4, JudgeCamera),
-                new Walk(Rourke, CourtRoomScript.WitnessStand, 2.2, Parallel: false),
+                new Walk(Rourke, CourtRoomScript.WitnessStand, 2.2, Parallel: false), new Turn(Rourke, WitnessYaw),
                 new Say(Rourke, "It's his word against mine! He's a convict!", 2.8, CourtRoomScript.WitnessCamera),
                 new Say(Judge, "Mr. Marsh, your last question for the witness.", 2.8, JudgeCamera),
             ],
