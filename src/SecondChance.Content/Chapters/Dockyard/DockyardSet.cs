@@ -86,20 +86,20 @@ public static class DockyardSet
             Shapes.Part(world, t, "Lamp", MeshKind.Sphere, post + new Vector3(0f, 3.25f, 0f), new Vector3(0.4f), LampLight, emissive: true);
         }
 
-        stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap), new Vector3(-4.6f, 0f, -3.0f), 90f, mainCamera);
-        stage.Actors[Bosun] = CharacterBuilder.Build(world, t, new CharacterLook(Bosun.Name, WorldPalette.MidSkin, Color.FromHex("#2c3e50"), WorldPalette.Gold, CharacterProp.KnitCap, 1.1f), new Vector3(-2.9f, 0f, -3.75f), 20f, mainCamera);
-        stage.Actors[Guard] = CharacterBuilder.Build(world, t, new CharacterLook(Guard.Name, WorldPalette.MidSkin, Color.FromHex("#2d4a3e"), WorldPalette.Gold, CharacterProp.SuitAndTie, 1.05f), GuardPost, 200f, mainCamera);
+        stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap, 0.97f, 0.9f), new Vector3(-4.6f, 0f, -3.0f), 90f);
+        stage.Actors[Bosun] = CharacterBuilder.Build(world, t, new CharacterLook(Bosun.Name, WorldPalette.MidSkin, Color.FromHex("#2c3e50"), WorldPalette.Gold, CharacterProp.KnitCap, 1.1f), new Vector3(-2.9f, 0f, -3.75f), 20f);
+        stage.Actors[Guard] = CharacterBuilder.Build(world, t, new CharacterLook(Guard.Name, WorldPalette.MidSkin, Color.FromHex("#2d4a3e"), WorldPalette.Gold, CharacterProp.SuitAndTie, 1.05f), GuardPost, 200f);
         stage.Props[Keys] = Shapes.Box(world, stage.Actors[Guard].Transform, "Guard's keys", new Vector3(0.3f, 0.9f, 0.1f), new Vector3(0.12f, 0.16f, 0.04f), WorldPalette.Gold);
         foreach (var prop in stage.Props.Values) prop.SetActive(false);
 
         stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(-2.6f, 6.2f, -10.5f), new Vector3(-0.8f, 0.4f, 0.2f), 62f, priority: 20);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(1.8f, 1.75f, -1.4f));
-        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera, stage.Actors[Bosun], new Vector3(0.8f, 1.95f, 2.1f));
-        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.4f, 1.9f, -2.3f));
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.6f, 1.75f, 2.2f));
+        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera, stage.Actors[Bosun], new Vector3(0.5f, 1.95f, 2.3f));
+        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, stage.Actors[Guard], new Vector3(-0.4f, 1.9f, 2.3f));
         stage.Cameras[DoorCamera] = SetCameras.Fixed(world, t, DoorCamera, new Vector3(-0.6f, 2.8f, -1.6f), new Vector3(2.6f, 1.0f, 2.8f), 50f);
         stage.Cameras[OfficeCamera] = SetCameras.Fixed(world, t, OfficeCamera, new Vector3(3.2f, 2.4f, 3.0f), new Vector3(4.5f, 1.0f, 4.2f), 60f);
         // The lead-in ends on this shot, and the paused timeline holds it through the sneak.
-        stage.Cameras[SneakCamera] = SetCameras.Following(world, t, SneakCamera, stage.Actors[Eli], new Vector3(0f, 6.5f, -4.5f), 55f);
+        stage.Cameras[SneakCamera] = SetCameras.Following(world, t, SneakCamera, stage.Actors[Eli], new Vector3(0f, 6.5f, -4.5f), 55f, inTargetSpace: false);
         stage.Cameras[LedgerCamera] = SetCameras.Fixed(world, t, LedgerCamera, new Vector3(4.0f, 2.0f, 3.6f), new Vector3(4.35f, 0.9f, 4.35f), 40f);
 
         stage.MiniGames[Sneak] = SneakPast(world, t, stage.Actors[Eli]);

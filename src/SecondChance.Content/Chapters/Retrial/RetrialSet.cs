@@ -60,12 +60,12 @@ public static class RetrialSet
         Shapes.Box(world, stage.Props[RealLedger].Transform, "Page", new Vector3(0f, 0.6f, 0f), new Vector3(0.9f, 0.2f, 0.9f), WorldPalette.Paper);
         stage.Props[RealLedger].SetActive(false);
 
-        stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.FairSkin, Color.FromHex("#7f8c8d"), Color.FromHex("#d5d8dc"), CharacterProp.KnitCap, 0.95f), MossSeat, 10f, mainCamera);
-        stage.Actors[Bosun] = CharacterBuilder.Build(world, t, new CharacterLook(Bosun.Name, WorldPalette.MidSkin, Color.FromHex("#2c3e50"), WorldPalette.Gold, CharacterProp.KnitCap, 1.1f), BosunSeat, -10f, mainCamera);
+        stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.FairSkin, Color.FromHex("#7f8c8d"), Color.FromHex("#d5d8dc"), CharacterProp.KnitCap, 0.95f), MossSeat, 10f);
+        stage.Actors[Bosun] = CharacterBuilder.Build(world, t, new CharacterLook(Bosun.Name, WorldPalette.MidSkin, Color.FromHex("#2c3e50"), WorldPalette.Gold, CharacterProp.KnitCap, 1.1f), BosunSeat, -10f);
         stage.Actors[Rourke].Transform.LocalPosition = RourkeSeat;
 
-        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera, stage.Actors[Moss], new Vector3(-1.0f, 1.8f, 2.2f));
-        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera, stage.Actors[Bosun], new Vector3(-1.0f, 1.9f, 2.2f));
+        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera, stage.Actors[Moss], new Vector3(-0.4f, 1.8f, 2.3f));
+        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera, stage.Actors[Bosun], new Vector3(-0.4f, 1.95f, 2.3f));
         stage.Cameras[GalleryCamera] = SetCameras.Fixed(world, t, GalleryCamera, new Vector3(0f, 3.2f, 2.6f), new Vector3(0f, 0.8f, -3.6f), 62f);
         return stage;
     }

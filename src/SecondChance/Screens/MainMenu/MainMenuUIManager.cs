@@ -15,12 +15,17 @@ public sealed class MainMenuUIManager : Behaviour
     /// <summary>The menu's place in the build order, after the services boot scene.</summary>
     public const int BuildIndex = 1;
 
+    public const string StartCaption = "START THE STORY";
+    public const string ContinueCaption = "CONTINUE THE STORY";
     public const string StoryCompleteCaption = "STORY COMPLETE - PLAY AGAIN";
 
     public static MainMenuUIManager? Instance;
 
     public Text? cash;
+
     public Text? chapterNum;
+
+    /// <summary>Says whether PLAY starts the story (nothing earned yet), continues it, or plays it again once finished.</summary>
     public Text? storyCaption;
     public LoadingPanel? loadingPanelObj;
 
@@ -37,7 +42,7 @@ public sealed class MainMenuUIManager : Behaviour
         data.CurrentLevel = SaveData.Instance.Level;
         if (chapterNum.IsAlive()) chapterNum.Value = "Chapter " + data.CurrentLevel.ToString(CultureInfo.InvariantCulture);
         if (cash.IsAlive()) cash.Value = CashText.Format(SaveData.Instance.Cash);
-        if (storyCaption.IsAlive() && StoryCompletion.FinishedOnce) storyCaption.Value = StoryCompleteCaption;
+        if (storyCaption.IsAlive()) storyCaption.Value = StoryCompletion.FinishedOnce ? StoryCompleteCaption : IsNewStory(SaveData.Instance) ? StartCaption : ContinueCaption;
     }
 
     public void OnClickPlayButton()
@@ -50,6 +55,9 @@ public sealed class MainMenuUIManager : Behaviour
     {
         if (loadingPanelObj.IsAlive()) loadingPanelObj.LoadScene(sceneName);
     }
+
+    /// <summary>A save that has finished no chapter and earned nothing.</summary>
+    public static bool IsNewStory(SaveData save) => save.Level <= 1 && save.Cash == 0;
 
     internal static void ResetStatics() => Instance = null;
 }
