@@ -1,6 +1,7 @@
 using SecondChance.Desktop;
 using Vintor.Level;
 using static SecondChance.PlayTests.ChapterOneScripts;
+using static SecondChance.PlayTests.InternetWatchTests;
 
 namespace SecondChance.PlayTests;
 
@@ -8,12 +9,6 @@ namespace SecondChance.PlayTests;
 [Collection(PlayCollection.Name)]
 public sealed class TitleCardTests
 {
-    private const string FlipOffline = """
-        key Backquote
-        key O
-        key Backquote
-        """;
-
     /// <summary>Each panel over the card, played open and closed through its own buttons.</summary>
     public static TheoryData<string, string> PanelsOverTheCard => new()
     {
