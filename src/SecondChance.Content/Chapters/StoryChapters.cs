@@ -1,6 +1,8 @@
 using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
 using SecondChance.Content.Chapters.CourtRoom;
+using SecondChance.Content.Chapters.Dockyard;
+using SecondChance.Content.Chapters.Retrial;
 using Vintor.Core;
 
 namespace SecondChance.Content.Chapters;
@@ -11,5 +13,7 @@ public static class StoryChapters
     public static IReadOnlyList<Chapter> All { get; } =
     [
         new Chapter("The Trial", TrialPicture.Create, new ChapterScene(SceneName.CourtRoom, CourtRoomSet.Build, CourtRoomScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur], WorldPalette.Night)),
+        new Chapter("Escape by Night", EscapePicture.Create, new ChapterScene(SceneName.Dockyard, DockyardSet.Build, DockyardScript.Script, [DockyardSounds.Waves, DockyardSounds.Grate, DockyardSounds.Whistle, DockyardSounds.Lock, ChapterSounds.Paper], DockyardSet.NightSky)),
+        new Chapter("The Retrial", RetrialPicture.Create, new ChapterScene(SceneName.CourtRoom, RetrialSet.Build, RetrialScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur, RetrialSounds.Cheer], RetrialSet.Daylight)),
     ];
 }
