@@ -157,6 +157,7 @@ public static class LoadsBenchmark
 
         if (ChapterPlays.PlaysToTheEnd(chapter))
         {
+            DismissRateUs(window);
             PrintChange($"{name}.load.home_to_menu", window.DrawScript($"tap {CompleteHomeButton}\nwait-for \"{ChapterPlays.PlayButton}\" 30"));
             window.SkipUntil(() => UnattendedWindow.MenuIsInteractive(world), BootTimeoutSeconds);
         }
@@ -170,8 +171,18 @@ public static class LoadsBenchmark
     private static void BackToMenu(DrivenWindow window)
     {
         window.World.Scenes.LoadScene(BuildOrderMenuIndex);
+        window.SkipUntil(() => ScreenQuery.FindVisible(window.World, ChapterPlays.PlayButton) is not null, BootTimeoutSeconds);
+        DismissRateUs(window);
         window.SkipUntil(() => UnattendedWindow.MenuIsInteractive(window.World), BootTimeoutSeconds);
     }
+
+    /// <summary>Answers the rating panel, which the game opens once after a chapter, with "Not now", so it covers nothing.</summary>
+    private static void DismissRateUs(DrivenWindow window)
+    {
+        if (ScreenQuery.FindVisible(window.World, RateUsNotNow) is not null) window.DrawScript($"tap \"{RateUsNotNow}\"");
+    }
+
+    private const string RateUsNotNow = "Not now";
 
     private const string CompleteHomeButton = "HomeButton";
     private const int BuildOrderMenuIndex = 1;
