@@ -6,8 +6,9 @@ namespace SecondChance.Content.Level;
 
 /// <summary>
 /// The work a level scene's background load does before the scene is built, spread over frames behind the loading
-/// panel: the sounds of its chapters are synthesised, and the code that builds and runs a level is compiled ahead, so the
-/// frame that activates the scene only creates objects.
+/// panel: the sounds of its chapters and of its screens (the meter's needle, the timers, the rewind) are
+/// synthesised, and the code that builds and runs a level is compiled ahead, so the frame that activates the scene
+/// only creates objects.
 /// </summary>
 public static class ScenePreparation
 {
@@ -27,7 +28,8 @@ public static class ScenePreparation
 
     private static IEnumerator<float> LevelScene(IReadOnlyList<SoundId> effects)
     {
-        var sounds = effects.Append(ChapterSounds.ChoiceLoop).Select(s => (Func<object>)(() => s.Clip)).Append(() => SceneMusic.Level).ToArray();
+        var sounds = effects.Append(ChapterSounds.ChoiceLoop).Select(s => (Func<object>)(() => s.Clip))
+            .Concat([() => SceneMusic.Level, () => ScreenSounds.NeedleLoop, () => ScreenSounds.TimerLoop, () => ScreenSounds.RewindTape]).ToArray();
         var compiler = new AheadCompiler(Interlocked.Exchange(ref _compiledOnce, 1) == 0 ? GameMethods() : []);
         var done = 0;
         foreach (var sound in sounds)
