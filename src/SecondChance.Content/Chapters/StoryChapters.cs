@@ -1,6 +1,8 @@
 using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
 using SecondChance.Content.Chapters.CourtRoom;
+using SecondChance.Content.Chapters.TorvinYard;
+using SecondChance.Content.Chapters.YardFight;
 using Vintor.Core;
 
 namespace SecondChance.Content.Chapters;
@@ -11,5 +13,7 @@ public static class StoryChapters
     public static IReadOnlyList<Chapter> All { get; } =
     [
         new Chapter("The Trial", TrialPicture.Create, new ChapterScene(SceneName.CourtRoom, CourtRoomSet.Build, CourtRoomScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur], WorldPalette.Night)),
+        new Chapter("Torvin Yard", TorvinYardPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, TorvinYardSet.Build, TorvinYardScript.Script, YardSounds.All, WorldPalette.Harbour)),
+        new Chapter("The Yard Fight", YardFightPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, YardFightSet.Build, YardFightScript.Script, YardSounds.All, YardFightSet.Dusk)),
     ];
 }

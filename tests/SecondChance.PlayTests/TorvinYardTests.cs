@@ -1,0 +1,67 @@
+using SecondChance.Content.Chapters;
+using SecondChance.Content.Chapters.TorvinYard;
+using SecondChance.Desktop;
+using Vintor.Core;
+using Vintor.MiniGames;
+using static SecondChance.PlayTests.YardChapterPlays;
+
+namespace SecondChance.PlayTests;
+
+/// <summary>Chapter 4 played through the real program past its ball throw, which the generated plays stop before.</summary>
+[Collection(PlayCollection.Name)]
+public sealed class TorvinYardTests
+{
+    /// <summary>The throw's hint, shown until the first touch.</summary>
+    public const string WaitForTheThrow = "wait-for \"DRAG SIDEWAYS, LET GO ON GREEN\" 30\n";
+
+    /// <summary>A second's drag to the left from the arc's start swings it onto the hoop; letting go there throws.</summary>
+    public const string BallThrow = WaitForTheThrow + "swipe 700 1300 300 1300 1.0\n";
+
+    private static (Chapter Chapter, int Level) Yard => Of(TorvinYardScript.Script);
+
+    private static void Throw(HeadlessGame game) => game.Play(BallThrow);
+
+    private static BasketBallMiniGame Hoop(HeadlessGame game) =>
+        game.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<BasketBallMiniGame>(includeInactive: true)).Single(g => g is not null)!;
+
+    [Fact]
+    public void The_right_answers_and_a_thrown_ball_finish_the_chapter_with_one_start_and_one_completion()
+    {
+        var (chapter, level) = Yard;
+        using var game = ChapterPlayTests.AtChapter(level);
+        PlayThrough(game, chapter, Throw);
+        Assert.Single(ChapterPlayTests.Progression(game, "Start", level));
+        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
+        Assert.Empty(ChapterPlayTests.Progression(game, "Fail", level));
+        Assert.Equal(level < StoryChapters.All.Count ? level + 1 : 1, SaveData.Instance.Level);
+    }
+
+    [Fact]
+    public void An_arc_let_go_off_the_hoop_throws_nothing_and_the_story_waits_for_the_throw()
+    {
+        var (chapter, level) = Yard;
+        using var game = ChapterPlayTests.AtChapter(level);
+        var sequences = chapter.Opening.Script.Sequences;
+        game.Play(Tap(sequences[0].CorrectAnswer) + Tap(sequences[1].CorrectAnswer) + WaitForTheThrow + "swipe 700 1300 650 1300 0.2\nwait 3\n");
+        Assert.False(Hoop(game).isMiniGameCompleted);
+        // The short drag swung the arc part of the way; the rest of it reaches the hoop.
+        game.Play($"expect-hidden \"{sequences[2].CorrectAnswer}\"\nswipe 700 1300 380 1300 0.8\n");
+        PlayThrough(game, chapter, Throw, from: 2);
+        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
+    }
+
+    /// <summary>The sequences at and after the ball throw, whose wrong answers the generated plays cannot reach.</summary>
+    public static TheoryData<int> PastTheThrow() => new(Enumerable.Range(1, TorvinYardScript.Script.Sequences.Count - 1));
+
+    [Theory]
+    [MemberData(nameof(PastTheThrow))]
+    public void A_wrong_answer_rewinds_to_its_choice_and_the_chapter_plays_on(int sequence)
+    {
+        var (chapter, level) = Yard;
+        using var game = ChapterPlayTests.AtChapter(level);
+        PlayThrough(game, chapter, Throw, wrongAt: sequence);
+        Assert.Single(ChapterPlayTests.Progression(game, "Fail", level));
+        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
+        Assert.True(SaveData.Instance.RewindTimelineOnce);
+    }
+}

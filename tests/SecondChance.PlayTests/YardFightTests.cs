@@ -1,0 +1,86 @@
+using SecondChance.Content.Chapters;
+using SecondChance.Content.Chapters.YardFight;
+using SecondChance.Content.Fight;
+using SecondChance.Desktop;
+using Vintor.Core;
+using Vintor.Fight;
+using static SecondChance.PlayTests.YardChapterPlays;
+
+namespace SecondChance.PlayTests;
+
+/// <summary>Chapter 6 played through the real program: the fight won, the fight lost and the scene restarted, and the answers after it.</summary>
+[Collection(PlayCollection.Name)]
+public sealed class YardFightTests
+{
+    private static (Chapter Chapter, int Level) Yard => Of(YardFightScript.Script);
+
+    private static void AssertOneStartAndOneCompletion(HeadlessGame game, int level)
+    {
+        Assert.Single(ChapterPlayTests.Progression(game, "Start", level));
+        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
+        Assert.Empty(ChapterPlayTests.Progression(game, "Fail", level));
+    }
+
+    [Fact]
+    public void The_right_answers_and_a_won_fight_finish_the_chapter_with_one_start_and_one_completion()
+    {
+        var (chapter, level) = Yard;
+        using var game = ChapterPlayTests.AtChapter(level);
+        PlayThrough(game, chapter, WinTheFight);
+        AssertOneStartAndOneCompletion(game, level);
+        Assert.Equal(level < StoryChapters.All.Count ? level + 1 : 1, SaveData.Instance.Level);
+    }
+
+    [Fact]
+    public void A_lost_fight_restarts_the_scene_behind_the_fade_and_the_rematch_can_be_won()
+    {
+        var (chapter, level) = Yard;
+        using var game = ChapterPlayTests.AtChapter(level);
+        var sequences = chapter.Opening.Script.Sequences;
+        game.Play(Tap(sequences[0].CorrectAnswer) + Tap(sequences[1].CorrectAnswer) + $"wait-for {FightHud.PunchButtonName} 30\n");
+        var first = Fight(game);
+        var loads = 0;
+        game.World.Scenes.SceneLoaded += _ => loads++;
+        // One punch starts the enemy swinging; a player who stops there goes down.
+        game.Play($"tap {FightHud.PunchButtonName}\nwait-for \"{FightOutcome.LossTitle}\" 30");
+        Assert.False(first.PlayerWon);
+        Assert.Equal(0, loads);
+
+        // The fade comes down over the lost fight, then the yard loads again with the story from its first sequence.
+        game.Play($"wait-for \"{sequences[0].CorrectAnswer}\" 60\nexpect-scene \"Prison_Exterior TORVIN\"");
+        Assert.Equal(1, loads);
+        var rematch = Fight(game);
+        Assert.NotSame(first, rematch);
+        Assert.Null(rematch.PlayerWon);
+        var health = rematch.player!.GetComponent<CharacterHealth>()!;
+        Assert.Equal(health.maxHealth, health.currentHealth);
+
+        PlayThrough(game, chapter, WinTheFight);
+        AssertOneStartAndOneCompletion(game, level);
+    }
+
+    /// <summary>The sequences at and after the fight, whose wrong answers and gold option the generated plays cannot reach.</summary>
+    public static TheoryData<int> PastTheFight() => new(Enumerable.Range(1, YardFightScript.Script.Sequences.Count - 1));
+
+    [Theory]
+    [MemberData(nameof(PastTheFight))]
+    public void A_wrong_answer_rewinds_to_its_choice_and_the_chapter_plays_on(int sequence)
+    {
+        var (chapter, level) = Yard;
+        using var game = ChapterPlayTests.AtChapter(level);
+        PlayThrough(game, chapter, WinTheFight, wrongAt: sequence);
+        Assert.Single(ChapterPlayTests.Progression(game, "Fail", level));
+        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
+    }
+
+    [Fact]
+    public void The_gold_option_after_the_fight_plays_its_branch_to_the_end()
+    {
+        var (chapter, level) = Yard;
+        var sequences = chapter.Opening.Script.Sequences;
+        var gold = sequences.ToList().FindLastIndex(s => s.HasRewardedOption);
+        using var game = ChapterPlayTests.AtChapter(level);
+        PlayThrough(game, chapter, WinTheFight, goldAt: gold);
+        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
+    }
+}
