@@ -11,15 +11,7 @@ namespace SecondChance.PlayTests;
 [Collection(PlayCollection.Name)]
 public sealed class TorvinYardTests
 {
-    /// <summary>The throw's hint, shown until the first touch.</summary>
-    public const string WaitForTheThrow = "wait-for \"DRAG SIDEWAYS, LET GO ON GREEN\" 30\n";
-
-    /// <summary>A second's drag to the left from the arc's start swings it onto the hoop; letting go there throws.</summary>
-    public const string BallThrow = WaitForTheThrow + "swipe 700 1300 300 1300 1.0\n";
-
     private static (Chapter Chapter, int Level) Yard => Of(TorvinYardScript.Script);
-
-    private static void Throw(HeadlessGame game) => game.Play(BallThrow);
 
     private static BasketBallMiniGame Hoop(HeadlessGame game) =>
         game.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<BasketBallMiniGame>(includeInactive: true)).Single(g => g is not null)!;
@@ -29,7 +21,7 @@ public sealed class TorvinYardTests
     {
         var (chapter, level) = Yard;
         using var game = ChapterPlayTests.AtChapter(level);
-        PlayThrough(game, chapter, Throw);
+        PlayThrough(game, chapter, ThrowTheBall);
         Assert.Single(ChapterPlayTests.Progression(game, "Start", level));
         Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
         Assert.Empty(ChapterPlayTests.Progression(game, "Fail", level));
@@ -46,22 +38,7 @@ public sealed class TorvinYardTests
         Assert.False(Hoop(game).isMiniGameCompleted);
         // The short drag swung the arc part of the way; the rest of it reaches the hoop.
         game.Play($"expect-hidden \"{sequences[2].CorrectAnswer}\"\nswipe 700 1300 380 1300 0.8\n");
-        PlayThrough(game, chapter, Throw, from: 2);
+        PlayThrough(game, chapter, ThrowTheBall, from: 2);
         Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
-    }
-
-    /// <summary>The sequences at and after the ball throw, whose wrong answers the generated plays cannot reach.</summary>
-    public static TheoryData<int> PastTheThrow() => new(Enumerable.Range(1, TorvinYardScript.Script.Sequences.Count - 1));
-
-    [Theory]
-    [MemberData(nameof(PastTheThrow))]
-    public void A_wrong_answer_rewinds_to_its_choice_and_the_chapter_plays_on(int sequence)
-    {
-        var (chapter, level) = Yard;
-        using var game = ChapterPlayTests.AtChapter(level);
-        PlayThrough(game, chapter, Throw, wrongAt: sequence);
-        Assert.Single(ChapterPlayTests.Progression(game, "Fail", level));
-        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
-        Assert.True(SaveData.Instance.RewindTimelineOnce);
     }
 }

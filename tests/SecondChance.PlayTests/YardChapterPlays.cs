@@ -36,6 +36,14 @@ public static class YardChapterPlays
         game.Play($"wait-for \"{ChapterPlays.Complete}\" {ChoiceTimeout}");
     }
 
+    /// <summary>The throw's hint, shown until the first touch.</summary>
+    public const string WaitForTheThrow = "wait-for \"DRAG SIDEWAYS, LET GO ON GREEN\" 30\n";
+
+    /// <summary>A second's drag to the left from the arc's start swings it onto the hoop; letting go there throws.</summary>
+    public const string BallThrow = WaitForTheThrow + "swipe 700 1300 300 1300 1.0\n";
+
+    public static void ThrowTheBall(HeadlessGame game) => game.Play(BallThrow);
+
     public static string Tap(string text) => $"wait-for \"{text}\" {ChoiceTimeout}\ntap \"{text}\"\n";
 
     /// <summary>The fight of the active scene (a restart builds a new one).</summary>

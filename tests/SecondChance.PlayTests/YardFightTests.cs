@@ -59,20 +59,6 @@ public sealed class YardFightTests
         AssertOneStartAndOneCompletion(game, level);
     }
 
-    /// <summary>The sequences at and after the fight, whose wrong answers and gold option the generated plays cannot reach.</summary>
-    public static TheoryData<int> PastTheFight() => new(Enumerable.Range(1, YardFightScript.Script.Sequences.Count - 1));
-
-    [Theory]
-    [MemberData(nameof(PastTheFight))]
-    public void A_wrong_answer_rewinds_to_its_choice_and_the_chapter_plays_on(int sequence)
-    {
-        var (chapter, level) = Yard;
-        using var game = ChapterPlayTests.AtChapter(level);
-        PlayThrough(game, chapter, WinTheFight, wrongAt: sequence);
-        Assert.Single(ChapterPlayTests.Progression(game, "Fail", level));
-        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
-    }
-
     [Fact]
     public void The_gold_option_after_the_fight_plays_its_branch_to_the_end()
     {

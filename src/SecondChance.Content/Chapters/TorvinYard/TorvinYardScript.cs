@@ -86,7 +86,7 @@ public static class TorvinYardScript
                 new Walk(Dray, DrayBeforeEli, 2.0), new Shot(WideCamera, 2.0),
                 new Turn(Eli, 150f, 0.5),
                 new Say(Dray, "Yard rule, fish: the new man takes one shot at the hoop.", 3.2, DrayCamera),
-                new Say(Dray, "Sink it and you eat with us. Miss it and you scrub the showers till spring.", 3.8),
+                new Say(Dray, "Sink it and you eat with us. Miss it and you scrub the showers till spring.", 3.8, WideCamera),
                 new Say(Moss, "Don't look at the crowd, lad. Look at the rim.", 2.8, MossCamera),
             ],
             CorrectAnswer: "Take the shot",
@@ -99,6 +99,8 @@ public static class TorvinYardScript
                 new Turn(Eli, 90f, 0.4, Parallel: false),
                 new Shot(ThrowCamera, 0.8),
                 new Say(Dray, "Let's see it, fish.", 1.8),
+                // The caption goes before the throw, so it covers neither the thrower nor the hint.
+                new Beat(0.5),
             ],
             WrongAnswer: "Tell him to get lost",
             Wrong:
@@ -116,6 +118,8 @@ public static class TorvinYardScript
             "One of the yard",
             Intro:
             [
+                // The throw's shot holds while the ball drops through the net.
+                new Shot(ThrowCamera, 1.1, Cut: true),
                 new Sound(YardSounds.Cheer),
                 new Shot(WideCamera, 1.2),
                 new Turn(Eli, -120f, 0.5),

@@ -28,13 +28,7 @@ public static class TorvinYardSet
         var stage = new Stage();
         var set = Shapes.Group(world, parent, "Yard by day", Vector3.Zero);
         var t = set.Transform;
-        set.AddComponent<YardLighting>(l =>
-        {
-            l.keyColor = Color.FromHex("#fff4e0");
-            l.keyIntensity = 0.9f;
-            l.ambient = WorldPalette.Ambient;
-        });
-        YardGrounds.Build(world, t, lampsLit: false);
+        YardGrounds.Build(world, t, YardHour.Noon);
 
         stage.Actors[Eli] = YardCast.Build(world, t, EliLook, EliAtTheGate, 0f, mainCamera);
         stage.Actors[Guard] = YardCast.Build(world, t, GuardLook, GuardAtTheGate, -10f, mainCamera);
@@ -51,6 +45,9 @@ public static class TorvinYardSet
         stage.Props[DrayBall] = Shapes.Part(world, stage.Actors[Dray].Transform, "Dray's ball", Vesta.Rendering.MeshKind.Sphere, new Vector3(0.3f, 0.75f, 0.3f), new Vector3(0.24f), WorldPalette.Gold * new Color(1f, 0.75f, 0.5f));
 
         var hoop = BallThrowKit.Build(world, t, ThrowFrom, HoopHeading);
+        // The hoop stands in the yard all day; the kit's root, shown for the throw, brings only the ball and the arc.
+        hoop.Hoop.SetParent(t);
+        Shapes.Box(world, t, "Hoop footing", new Vector3(hoop.Hoop.Position.X + 0.45f, 0.1f, hoop.Hoop.Position.Z), new Vector3(0.6f, 0.2f, 0.6f), WorldPalette.Stone);
         stage.MiniGames[TorvinYardScript.Hoop] = new StagedMiniGame(hoop.MiniGame, hoop.MiniGame.onMiniGameCompleted);
         // The hoop stays in the yard after the throw; its screen goes, so its touch area no longer covers the next choice.
         var screen = hoop.Root.Transform.Find("Ball throw screen")!.GameObject;
@@ -58,7 +55,7 @@ public static class TorvinYardSet
 
         stage.Cameras[WideCamera] = YardCameras.At(world, t, WideCamera, new Vector3(0.4f, 4.6f, -9.6f), new Vector3(0f, 1.4f, 1.2f), 58f, priority: 20);
         stage.Cameras[GateCamera] = YardCameras.At(world, t, GateCamera, new Vector3(-1.0f, 2.0f, 0.8f), new Vector3(-1.4f, 1.2f, -3.0f), 52f);
-        stage.Cameras[ThrowCamera] = YardCameras.At(world, t, ThrowCamera, new Vector3(-6.6f, 3.2f, -1.2f), new Vector3(1.5f, 2.1f, -0.3f), 52f);
+        stage.Cameras[ThrowCamera] = YardCameras.At(world, t, ThrowCamera, new Vector3(-6.7f, 4.0f, -1.2f), new Vector3(0.5f, 1.5f, -0.3f), 58f);
         stage.Cameras[EliCamera] = YardCameras.OnFace(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.4f, 1.8f, 2.4f));
         stage.Cameras[MossCamera] = YardCameras.OnFace(world, t, MossCamera, stage.Actors[Moss], new Vector3(0.4f, 1.7f, 2.4f));
         stage.Cameras[DrayCamera] = YardCameras.OnFace(world, t, DrayCamera, stage.Actors[Dray], new Vector3(-0.4f, 2.0f, 2.5f));

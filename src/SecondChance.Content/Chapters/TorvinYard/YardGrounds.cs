@@ -7,8 +7,8 @@ namespace SecondChance.Content.Chapters.TorvinYard;
 
 /// <summary>
 /// Torvin's exercise yard, the same stones in both of its levels: the packed ground, the high walls with their
-/// wire, the watchtower at the back left, the cell block's door, the bench and crates by the wall, the hoop's
-/// post on the right. The lamps burn in the evening.
+/// wire, the watchtower at the back left, the cell block's door, the bench and crates by the wall; lit for its
+/// hour.
 /// </summary>
 public static class YardGrounds
 {
@@ -21,10 +21,17 @@ public static class YardGrounds
     private static readonly Color Wire = Color.FromHex("#3b4250");
     private static readonly Color Crate = Color.FromHex("#8a6a44");
 
-    public static GameObject Build(World world, Transform parent, bool lampsLit)
+    public static GameObject Build(World world, Transform parent, YardHour hour)
     {
         var yard = Shapes.Group(world, parent, "Torvin yard", Vector3.Zero);
         var t = yard.Transform;
+        var lampsLit = hour.LampsLit;
+        yard.AddComponent<YardLighting>(l =>
+        {
+            l.keyColor = hour.KeyColor;
+            l.keyIntensity = hour.KeyIntensity;
+            l.ambient = hour.Ambient;
+        });
         Shapes.Part(world, t, "Ground", MeshKind.Plane, Vector3.Zero, new Vector3(1.6f, 1f, 1.4f), Ground);
         Shapes.Box(world, t, "Court lines", new Vector3(2.2f, 0.01f, -0.2f), new Vector3(4.8f, 0.02f, 0.06f), WorldPalette.Paper * new Color(0.9f, 0.9f, 0.85f));
         Shapes.Box(world, t, "Court circle", new Vector3(0.4f, 0.012f, 0.6f), new Vector3(1.6f, 0.02f, 1.6f), Ground * new Color(0.9f, 0.88f, 0.85f));
@@ -60,9 +67,6 @@ public static class YardGrounds
         Shapes.Box(world, t, "Crate on top", new Vector3(-5.5f, 0.95f, 2.6f), new Vector3(0.5f, 0.5f, 0.5f), Crate * new Color(0.9f, 0.85f, 0.8f), new Vector3(0f, -8f, 0f));
         Shapes.Part(world, t, "Rope coil", MeshKind.Cylinder, Bench + new Vector3(1.3f, 0.06f, -0.2f), new Vector3(0.5f, 0.06f, 0.5f), Color.FromHex("#c2a46b"));
         Shapes.Part(world, t, "Barrel", MeshKind.Cylinder, new Vector3(-6.3f, 0.5f, 1.2f), new Vector3(0.7f, 0.5f, 0.7f), WorldPalette.Oak);
-
-        // The hoop's post stands by the right wall; the ball-throw kit places its own rim.
-        Shapes.Box(world, t, "Hoop footing", new Vector3(5.3f, 0.1f, -0.35f), new Vector3(0.6f, 0.2f, 0.6f), DarkStone);
 
         foreach (var x in new[] { -2.6f, 2.6f })
         {

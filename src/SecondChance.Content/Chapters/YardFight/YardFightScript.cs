@@ -34,7 +34,7 @@ public static class YardFightScript
                 new Say(Moss, "Rourke's cousin does Rourke's work in here.", 2.6),
                 new Walk(Dray, YardFightSet.DrayMark, 2.4), new Shot(RingCamera, 2.4),
                 new Sound(YardSounds.Jeer),
-                new Say(Dray, "Marsh! My cousin wants you kept quiet. I'm the quiet.", 3.4, DrayCamera),
+                new Say(Dray, "Marsh! My cousin wants you kept quiet. I'm the quiet.", 3.4, RingCamera),
                 new Say(Eli, "The whole yard is watching.", 2.2, EliCamera),
             ],
             CorrectAnswer: "Stand your ground",
@@ -78,7 +78,7 @@ public static class YardFightScript
             [
                 new Say(Eli, "Come on, then.", 1.6),
                 new Sound(YardSounds.Bell),
-                new Beat(0.8),
+                new Beat(0.6),
             ],
             WrongAnswer: "Beg Dray to let it go",
             Wrong:

@@ -31,13 +31,7 @@ public static class YardFightSet
         var stage = new Stage();
         var set = Shapes.Group(world, parent, "Yard at evening", Vector3.Zero);
         var t = set.Transform;
-        set.AddComponent<YardLighting>(l =>
-        {
-            l.keyColor = Color.FromHex("#ffb070");
-            l.keyIntensity = 0.75f;
-            l.ambient = Color.FromHex("#5a5478");
-        });
-        YardGrounds.Build(world, t, lampsLit: true);
+        YardGrounds.Build(world, t, YardHour.Evening);
 
         // The fight faces Eli along +X, towards Dray; the scene's fade covers the restart after a loss.
         var scene = parent.GameObject.Scene;
