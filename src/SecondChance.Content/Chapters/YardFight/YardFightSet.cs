@@ -65,7 +65,7 @@ public static class YardFightSet
         stage.Cameras[RingCamera] = YardCameras.At(world, t, RingCamera, RingCentre + new Vector3(-1.9f, 2.9f, -5.4f), RingCentre + new Vector3(0.3f, 1.1f, 0.4f), 50f);
         stage.Cameras[EliCamera] = YardCameras.OnFace(world, t, EliCamera, stage.Actors[Eli], new Vector3(1.6f, 1.9f, 2.2f));
         stage.Cameras[DrayCamera] = YardCameras.OnFace(world, t, DrayCamera, stage.Actors[Dray], new Vector3(-1.6f, 2.1f, 2.2f));
-        stage.Cameras[MossCamera] = YardCameras.OnFace(world, t, MossCamera, stage.Actors[Moss], new Vector3(0.4f, 1.7f, 2.4f));
+        stage.Cameras[MossCamera] = YardCameras.OnFace(world, t, MossCamera, stage.Actors[Moss], new Vector3(1.6f, 1.7f, 1.8f));
         stage.Cameras[GuardCamera] = YardCameras.OnFace(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.5f));
         return stage;
     }
