@@ -30,10 +30,10 @@ public static class TorvinYardSet
         var t = set.Transform;
         YardGrounds.Build(world, t, YardHour.Noon);
 
-        stage.Actors[Eli] = YardCast.Build(world, t, EliLook, EliAtTheGate, 0f, mainCamera);
-        stage.Actors[Guard] = YardCast.Build(world, t, GuardLook, GuardAtTheGate, -10f, mainCamera);
-        stage.Actors[Moss] = YardCast.Build(world, t, MossLook, YardGrounds.Bench + new Vector3(0.1f, 0f, 0.1f), 120f, mainCamera);
-        stage.Actors[Dray] = YardCast.Build(world, t, DrayLook, DrayStart, -140f, mainCamera);
+        stage.Actors[Eli] = CharacterBuilder.Build(world, t, EliLook, EliAtTheGate, 0f);
+        stage.Actors[Guard] = CharacterBuilder.Build(world, t, GuardLook, GuardAtTheGate, -10f);
+        stage.Actors[Moss] = CharacterBuilder.Build(world, t, MossLook, YardGrounds.Bench + new Vector3(0.1f, 0f, 0.1f), 120f);
+        stage.Actors[Dray] = CharacterBuilder.Build(world, t, DrayLook, DrayStart, -140f);
         YardCast.Inmates(world, t,
         [
             (new Vector3(3.6f, 0f, 2.7f), -140f), (new Vector3(1.0f, 0f, 3.3f), 170f), (new Vector3(4.9f, 0f, 1.4f), -100f),

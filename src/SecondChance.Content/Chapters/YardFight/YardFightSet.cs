@@ -40,7 +40,6 @@ public static class YardFightSet
             Centre = RingCentre,
             Yaw = 90f,
             Parent = t,
-            CameraForTags = mainCamera,
             Fade = InScene<FadeSystem>(scene),
         });
         // The restart after a loss goes on with the same level, so it reports no second start.
@@ -51,8 +50,8 @@ public static class YardFightSet
         stage.Actors[Dray] = fight.Enemy.Root;
         fight.Enemy.Root.Transform.Position = DrayInTheCrowd;
 
-        stage.Actors[Moss] = YardCast.Build(world, t, MossLook, MossAtTheRing, 133f, mainCamera);
-        stage.Actors[Guard] = YardCast.Build(world, t, GuardLook, GuardByTheDoor, 150f, mainCamera);
+        stage.Actors[Moss] = CharacterBuilder.Build(world, t, MossLook, MossAtTheRing, 133f);
+        stage.Actors[Guard] = CharacterBuilder.Build(world, t, GuardLook, GuardByTheDoor, 150f);
         var ring = new List<(Vector3, float)>();
         foreach (var (angle, radius) in new[] { (-15f, 2.6f), (15f, 2.6f), (45f, 2.6f), (75f, 2.6f), (105f, 2.6f), (135f, 2.6f), (0f, 3.6f), (30f, 3.6f), (60f, 3.6f), (90f, 3.6f) })
         {
