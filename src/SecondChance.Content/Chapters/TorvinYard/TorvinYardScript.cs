@@ -26,6 +26,7 @@ public static class TorvinYardScript
     public static readonly Vector3 ThrowMark = new(-2.95f, 0f, -0.15f);
     public static readonly Vector3 DrayByTheHoop = new(2.6f, 0f, 1.5f);
     public static readonly Vector3 GuardInTheYard = new(-1.2f, 0f, -0.9f);
+    public static readonly Vector3 GuardPost = new(2.6f, 0f, -2.4f);
 
     public static ChapterScript Script { get; } = new(
     [
@@ -41,13 +42,13 @@ public static class TorvinYardScript
                 new Say(Dray, "Fresh fish! Look at those soft dock hands.", 2.8, DrayCamera),
                 new Sound(YardSounds.Jeer),
                 new Say(Moss, "Over here, Port Vell. The wall is the safest seat in the yard.", 3.4, MossCamera),
-                new Turn(Eli, -120f, 0.5),
+                new Turn(Eli, -120f, 0.5), new Gesture(Eli, CharacterBuilder.Afraid),
                 new Say(Eli, "Every eye in this yard is on me.", 2.4, EliCamera),
             ],
             CorrectAnswer: "Sit by the old sailor",
             Correct:
             [
-                new Walk(Eli, BesideMoss, 1.8), new Shot(WideCamera, 1.8),
+                new Walk(Eli, BesideMoss, 1.8), new Walk(Guard, GuardPost, 2.4), new Shot(WideCamera, 1.8), new Gesture(Eli, CharacterBuilder.Relieved),
                 new Say(Moss, "Dock hands, I was right. They shipped you from Port Vell?", 3.0, MossCamera),
                 new Say(Eli, "Eli Marsh. Five years, for a crate I never touched.", 3.0, EliCamera),
                 new Gesture(Moss, CharacterBuilder.Nod),
@@ -56,11 +57,12 @@ public static class TorvinYardScript
             WrongAnswer: "Stare down the whole yard",
             Wrong:
             [
-                new Walk(Eli, YardMiddle, 1.6), new Shot(WideCamera, 1.6),
+                new Walk(Eli, YardMiddle, 1.6), new Shot(WideCamera, 1.6), new Gesture(Eli, CharacterBuilder.Angry),
                 new Say(Eli, "Go on, then. Who wants to try the new man?", 2.8, EliCamera),
                 new Sound(YardSounds.Jeer),
                 new Say(Dray, "Ha! This one wants to bleed on his first day.", 2.6, DrayCamera),
                 new Sound(YardSounds.Whistle), new Walk(Guard, GuardInTheYard, 1.2),
+                new Gesture(Guard, CharacterBuilder.Angry),
                 new Say(Guard, "Trouble already, Marsh? A week in the hole, then.", 3.0, GuardCamera),
                 new Walk(Eli, YardGrounds.CellDoor, 2.2), new Walk(Guard, YardGrounds.CellDoor + new Vector3(0.8f, 0f, -0.4f), 2.2),
                 new Beat(2.0),
@@ -68,7 +70,7 @@ public static class TorvinYardScript
             RewardedAnswer: "Share your bread with Moss",
             Rewarded:
             [
-                new Walk(Eli, BesideMoss, 1.8), new Shot(WideCamera, 1.8),
+                new Walk(Eli, BesideMoss, 1.8), new Walk(Guard, GuardPost, 2.4), new Shot(WideCamera, 1.8),
                 new Prop(Ration, true),
                 new Say(Eli, "Here. They gave me more than I can eat.", 2.6, EliCamera),
                 new Gesture(Moss, CharacterBuilder.Nod),
@@ -123,9 +125,12 @@ public static class TorvinYardScript
                 new Sound(YardSounds.Cheer),
                 new Shot(WideCamera, 1.2),
                 new Turn(Eli, -120f, 0.5),
+                new Gesture(Eli, CharacterBuilder.Relieved), new Gesture(Moss, CharacterBuilder.Relieved),
                 new Say(Moss, "Clean through the rim! The yard will remember that.", 3.0, MossCamera),
                 new Walk(Dray, new Vector3(-1.8f, 0f, -0.6f), 2.0),
+                new Gesture(Dray, CharacterBuilder.Angry),
                 new Say(Dray, "A lucky shot. My cousin Rourke sends his regards, Marsh.", 3.4, DrayCamera),
+                new Gesture(Eli, CharacterBuilder.Afraid),
                 new Say(Eli, "Rourke? The foreman is your cousin?", 2.4, EliCamera),
                 new Say(Dray, "Watch your back in my yard.", 2.2, DrayCamera),
                 new Walk(Dray, DrayByTheHoop, 2.2), new Shot(WideCamera, 2.2),
@@ -147,6 +152,7 @@ public static class TorvinYardScript
                 new Walk(Eli, new Vector3(1.6f, 0f, 0.9f), 1.4), new Shot(WideCamera, 1.4),
                 new Say(Eli, "Hey! What did Rourke tell you?", 2.2, EliCamera),
                 new Sound(YardSounds.Whistle), new Walk(Guard, new Vector3(0.6f, 0f, 0.2f), 1.2),
+                new Gesture(Guard, CharacterBuilder.Angry),
                 new Say(Guard, "Fighting in my yard on your first day? Solitary, Marsh.", 3.2, GuardCamera),
                 new Say(Moss, "Rourke's cousin needed one day. Just one.", 2.8, MossCamera),
             ]),

@@ -25,6 +25,7 @@ public static class YardCameras
             c.FieldOfView = fieldOfView;
             c.Follow = actor.Transform;
             c.FollowOffset = offset;
+            c.OffsetInTargetSpace = true;
             c.LookAt = actor.Transform.Find("Body/Head");
         });
 }

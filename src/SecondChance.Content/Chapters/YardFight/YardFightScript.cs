@@ -30,6 +30,7 @@ public static class YardFightScript
             [
                 new Shot(WideCamera, 1.0, Cut: true),
                 new Sound(YardSounds.Bell),
+                new Gesture(Moss, CharacterBuilder.Afraid),
                 new Say(Moss, "Dray's been asking for you all day, lad. You shamed him at the hoop.", 3.6, MossCamera),
                 new Say(Moss, "Rourke's cousin does Rourke's work in here.", 2.6),
                 new Walk(Dray, YardFightSet.DrayMark, 2.4), new Shot(RingCamera, 2.4),
@@ -50,6 +51,7 @@ public static class YardFightScript
                 new Walk(Eli, EliAtTheDoor, 2.2), new Shot(WideCamera, 2.2),
                 new Sound(YardSounds.Jeer),
                 new Say(Dray, "Run, fish! Run to your cousin's friends!", 2.8, DrayCamera),
+                new Gesture(Guard, CharacterBuilder.Angry),
                 new Say(Guard, "Door stays locked till count, Marsh. You know that.", 3.0, GuardCamera),
                 new Say(Moss, "Now every man in Torvin knows you run.", 2.6, MossCamera),
             ],
@@ -86,7 +88,7 @@ public static class YardFightScript
                 new Say(Eli, "Please, Dray. I don't want trouble.", 2.4, EliCamera),
                 new Sound(YardSounds.Jeer),
                 new Say(Dray, "Then crawl back to your cell, fish. On your knees.", 3.0, DrayCamera),
-                new Turn(Moss, -60f, 0.6),
+                new Turn(Moss, -60f, 0.6), new Gesture(Moss, CharacterBuilder.Angry),
                 new Say(Moss, "A man who begs in this yard begs forever.", 2.8, MossCamera),
             ])
         {
@@ -100,6 +102,7 @@ public static class YardFightScript
                 new Shot(WideCamera, 1.0),
                 new Walk(Moss, MossBesideEli, 1.8),
                 new Turn(Eli, -120f, 0.5),
+                new Gesture(Moss, CharacterBuilder.Relieved),
                 new Say(Moss, "Nobody has put Dray down in three years.", 2.8, MossCamera),
                 new Say(Moss, "You fight clean, lad. That's the kind of man I help.", 3.2),
                 new Say(Eli, "Help me how?", 1.8, EliCamera),
@@ -120,7 +123,9 @@ public static class YardFightScript
             [
                 new Walk(Eli, YardFightSet.DrayMark + new Vector3(-0.6f, 0f, -0.3f), 0.8), new Shot(RingCamera, 0.8),
                 new Sound(YardSounds.Whistle), new Walk(Guard, GuardAtTheRing, 1.2),
+                new Gesture(Guard, CharacterBuilder.Angry),
                 new Say(Guard, "That's enough! Solitary, Marsh!", 2.4, GuardCamera),
+                new Gesture(Moss, CharacterBuilder.Angry),
                 new Say(Moss, "Fool. That is exactly how Rourke wins.", 2.6, MossCamera),
                 new Walk(Eli, EliAtTheDoor, 2.2), new Shot(WideCamera, 2.2),
             ],
