@@ -1,13 +1,12 @@
 using SecondChance.Content.Chapters;
 using SecondChance.Content.Chapters.TorvinYard;
 using SecondChance.Desktop;
-using Vintor.Core;
 using Vintor.MiniGames;
 using static SecondChance.PlayTests.YardChapterPlays;
 
 namespace SecondChance.PlayTests;
 
-/// <summary>Chapter 4 played through the real program past its ball throw, which the generated plays stop before.</summary>
+/// <summary>Chapter 4's ball throw in the real program: an arc let go off the hoop throws nothing.</summary>
 [Collection(PlayCollection.Name)]
 public sealed class TorvinYardTests
 {
@@ -15,18 +14,6 @@ public sealed class TorvinYardTests
 
     private static BasketBallMiniGame Hoop(HeadlessGame game) =>
         game.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<BasketBallMiniGame>(includeInactive: true)).Single(g => g is not null)!;
-
-    [Fact]
-    public void The_right_answers_and_a_thrown_ball_finish_the_chapter_with_one_start_and_one_completion()
-    {
-        var (chapter, level) = Yard;
-        using var game = ChapterPlayTests.AtChapter(level);
-        PlayThrough(game, chapter, ThrowTheBall);
-        Assert.Single(ChapterPlayTests.Progression(game, "Start", level));
-        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
-        Assert.Empty(ChapterPlayTests.Progression(game, "Fail", level));
-        Assert.Equal(level < StoryChapters.All.Count ? level + 1 : 1, SaveData.Instance.Level);
-    }
 
     [Fact]
     public void An_arc_let_go_off_the_hoop_throws_nothing_and_the_story_waits_for_the_throw()

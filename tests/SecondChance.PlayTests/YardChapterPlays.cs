@@ -46,6 +46,14 @@ public static class YardChapterPlays
 
     public static string Tap(string text) => $"wait-for \"{text}\" {ChoiceTimeout}\ntap \"{text}\"\n";
 
+    /// <summary>The event log holds one start and one completion of the level, and no failure.</summary>
+    public static void AssertOneStartAndOneCompletion(HeadlessGame game, int level)
+    {
+        Assert.Single(ChapterPlayTests.Progression(game, "Start", level));
+        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
+        Assert.Empty(ChapterPlayTests.Progression(game, "Fail", level));
+    }
+
     /// <summary>The fight of the active scene (a restart builds a new one).</summary>
     public static FightOutcome Fight(HeadlessGame game) =>
         game.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<FightOutcome>(includeInactive: true)).Single(f => f is not null)!;

@@ -2,34 +2,16 @@ using SecondChance.Content.Chapters;
 using SecondChance.Content.Chapters.YardFight;
 using SecondChance.Content.Fight;
 using SecondChance.Desktop;
-using Vintor.Core;
 using Vintor.Fight;
 using static SecondChance.PlayTests.YardChapterPlays;
 
 namespace SecondChance.PlayTests;
 
-/// <summary>Chapter 6 played through the real program: the fight won, the fight lost and the scene restarted, and the answers after it.</summary>
+/// <summary>Chapter 6 in the real program: the fight lost and the scene restarted, then won; the gold option after the fight.</summary>
 [Collection(PlayCollection.Name)]
 public sealed class YardFightTests
 {
     private static (Chapter Chapter, int Level) Yard => Of(YardFightScript.Script);
-
-    private static void AssertOneStartAndOneCompletion(HeadlessGame game, int level)
-    {
-        Assert.Single(ChapterPlayTests.Progression(game, "Start", level));
-        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
-        Assert.Empty(ChapterPlayTests.Progression(game, "Fail", level));
-    }
-
-    [Fact]
-    public void The_right_answers_and_a_won_fight_finish_the_chapter_with_one_start_and_one_completion()
-    {
-        var (chapter, level) = Yard;
-        using var game = ChapterPlayTests.AtChapter(level);
-        PlayThrough(game, chapter, WinTheFight);
-        AssertOneStartAndOneCompletion(game, level);
-        Assert.Equal(level < StoryChapters.All.Count ? level + 1 : 1, SaveData.Instance.Level);
-    }
 
     [Fact]
     public void A_lost_fight_restarts_the_scene_behind_the_fade_and_the_rematch_can_be_won()

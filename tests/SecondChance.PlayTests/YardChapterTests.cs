@@ -8,17 +8,31 @@ using static SecondChance.PlayTests.YardChapterPlays;
 namespace SecondChance.PlayTests;
 
 /// <summary>
-/// The wrong answers of the yard's chapters at and after their mini-games (the ball throw, the fight), which the
-/// generated plays cannot reach: each fails, rewinds free to its choice, and the chapter plays on to its end.
+/// The yard's chapters played through their mini-games (the ball throw, the fight), which the generated plays stop
+/// before: the right answers to the complete screen, and each wrong answer at and after the mini-game with a rewind.
 /// </summary>
 [Collection(PlayCollection.Name)]
-public sealed class YardChapterWrongAnswerTests
+public sealed class YardChapterTests
 {
     private static readonly Dictionary<string, (ChapterScript Script, Action<HeadlessGame> PlayMiniGame)> Chapters = new()
     {
         ["Torvin Yard"] = (TorvinYardScript.Script, ThrowTheBall),
         ["The Yard Fight"] = (YardFightScript.Script, WinTheFight),
     };
+
+    public static TheoryData<string> Names() => new(Chapters.Keys);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void The_right_answers_and_the_mini_game_finish_the_chapter_with_one_start_and_one_completion(string chapterName)
+    {
+        var (script, playMiniGame) = Chapters[chapterName];
+        var (chapter, level) = Of(script);
+        using var game = ChapterPlayTests.AtChapter(level);
+        PlayThrough(game, chapter, playMiniGame);
+        AssertOneStartAndOneCompletion(game, level);
+        Assert.Equal(level < StoryChapters.All.Count ? level + 1 : 1, SaveData.Instance.Level);
+    }
 
     public static TheoryData<string, int> PastTheMiniGame()
     {
