@@ -19,6 +19,7 @@ public sealed class WindowHost : IDisposable
     private FontSet? _measureFonts;
     private RaylibRenderer? _renderer;
     private readonly List<string> _requestedScreenshots = new();
+    private readonly LibraryScreenCapture _libraryCapture = new();
     private (int Width, int Height)? _requestedSize;
     private double _lastFrameAt;
     private bool _focused = true;
@@ -113,7 +114,9 @@ public sealed class WindowHost : IDisposable
         var stopping = ShouldStop(now);
         if (stopping && Options.ScreenshotPath is { } finalShot) _requestedScreenshots.Add(finalShot);
         if (_requestedScreenshots.Count > 0) SaveScreenshots();
+        _libraryCapture.BeforeEndDrawing();
         RaylibApi.EndDrawing();
+        _libraryCapture.AfterEndDrawing();
         if (_requestedSize is { } size)
         {
             _requestedSize = null;

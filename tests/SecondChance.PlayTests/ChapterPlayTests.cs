@@ -62,6 +62,7 @@ public sealed class ChapterPlayTests
         game.Play(ChapterPlays.RightAnswers(chapter));
         if (!ChapterPlays.PlaysToTheEnd(chapter)) return;
         Assert.Equal(level < StoryChapters.All.Count ? level + 1 : 1, SaveData.Instance.Level);
+        Assert.Single(Progression(game, "Start", level));
         Assert.Single(Progression(game, "Complete", level));
         Assert.Empty(Progression(game, "Fail", level));
     }

@@ -21,9 +21,9 @@ public sealed class TorvinYardTests
         var (chapter, level) = Yard;
         using var game = ChapterPlayTests.AtChapter(level);
         var sequences = chapter.Opening.Script.Sequences;
-        game.Play(Tap(sequences[0].CorrectAnswer) + Tap(sequences[1].CorrectAnswer) + WaitForTheThrow + "swipe 700 1300 650 1300 0.2\nwait 3\n");
+        game.Play(Tap(sequences[0].CorrectAnswer) + Tap(sequences[1].CorrectAnswer) + HoopPlay.Started + "\n" + "swipe 700 1300 650 1300 0.2\nwait 3\n");
         Assert.False(Hoop(game).isMiniGameCompleted);
-        // The short drag swung the arc part of the way; the rest of it reaches the hoop.
+        // The short drag swung the arc part of the way; the rest of the drag reaches the hoop and its release throws.
         game.Play($"expect-hidden \"{sequences[2].CorrectAnswer}\"\nswipe 700 1300 380 1300 0.8\n");
         PlayThrough(game, chapter, ThrowTheBall, from: 2);
         Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));

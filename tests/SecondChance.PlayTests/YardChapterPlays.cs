@@ -1,4 +1,5 @@
 using SecondChance.Content.Chapters;
+using SecondChance.Content.Chapters.TorvinYard;
 using SecondChance.Content.Fight;
 using SecondChance.Desktop;
 using Vesta;
@@ -7,9 +8,10 @@ using Vesta.Input;
 namespace SecondChance.PlayTests;
 
 /// <summary>
-/// The yard's chapters played past their mini-games, which the generated plays stop before: every sequence answered
-/// from the chapter's script in play order, a wrong answer and a free rewind where asked, and the sequence's
-/// mini-game (the ball throw, the fight) played by <c>playMiniGame</c> where its correct answer leads into one.
+/// Stretches of the yard's chapters for the tests that play them their own way: every sequence answered from the
+/// chapter's script in play order, a wrong answer and a free rewind where asked, and the sequence's mini-game (the
+/// ball throw, the fight) played by <c>playMiniGame</c> where its correct answer leads into one; the fight won with
+/// the mouse on PUNCH.
 /// </summary>
 public static class YardChapterPlays
 {
@@ -36,13 +38,7 @@ public static class YardChapterPlays
         game.Play($"wait-for \"{ChapterPlays.Complete}\" {ChoiceTimeout}");
     }
 
-    /// <summary>The throw's hint, shown until the first touch.</summary>
-    public const string WaitForTheThrow = "wait-for \"DRAG SIDEWAYS, LET GO ON GREEN\" 30\n";
-
-    /// <summary>A second's drag to the left from the arc's start swings it onto the hoop; letting go there throws.</summary>
-    public const string BallThrow = WaitForTheThrow + "swipe 700 1300 300 1300 1.0\n";
-
-    public static void ThrowTheBall(HeadlessGame game) => game.Play(BallThrow);
+    public static void ThrowTheBall(HeadlessGame game) => game.Play(HoopPlay.OnTarget);
 
     public static string Tap(string text) => $"wait-for \"{text}\" {ChoiceTimeout}\ntap \"{text}\"\n";
 

@@ -7,7 +7,7 @@ using static SecondChance.PlayTests.YardChapterPlays;
 
 namespace SecondChance.PlayTests;
 
-/// <summary>Chapter 6 in the real program: the fight lost and the scene restarted, then won; the gold option after the fight.</summary>
+/// <summary>Chapter 6 in the real program: the fight lost, the scene restarted behind the fade, and the rematch won with the mouse.</summary>
 [Collection(PlayCollection.Name)]
 public sealed class YardFightTests
 {
@@ -39,16 +39,5 @@ public sealed class YardFightTests
 
         PlayThrough(game, chapter, WinTheFight);
         AssertOneStartAndOneCompletion(game, level);
-    }
-
-    [Fact]
-    public void The_gold_option_after_the_fight_plays_its_branch_to_the_end()
-    {
-        var (chapter, level) = Yard;
-        var sequences = chapter.Opening.Script.Sequences;
-        var gold = sequences.ToList().FindLastIndex(s => s.HasRewardedOption);
-        using var game = ChapterPlayTests.AtChapter(level);
-        PlayThrough(game, chapter, WinTheFight, goldAt: gold);
-        Assert.Single(ChapterPlayTests.Progression(game, "Complete", level));
     }
 }

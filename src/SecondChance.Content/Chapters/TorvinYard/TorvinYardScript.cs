@@ -18,7 +18,7 @@ public static class TorvinYardScript
     public static readonly PropId Ration = new("Bread ration");
     public static readonly PropId DrayBall = new("Dray's ball");
 
-    public static readonly MiniGameId Hoop = new("Hoop");
+    public static readonly MiniGameId Hoop = new("Torvin yard hoop");
 
     public static readonly Vector3 YardMiddle = new(-0.4f, 0f, 0.2f);
     public static readonly Vector3 BesideMoss = new(-2.7f, 0f, 1.0f);
