@@ -53,13 +53,13 @@ public static class TorvinYardSet
         var screen = hoop.Root.Transform.Find("Ball throw screen")!.GameObject;
         hoop.MiniGame.onMiniGameCompleted.AddListener(() => screen.SetActive(false));
 
-        stage.Cameras[WideCamera] = YardCameras.At(world, t, WideCamera, new Vector3(0.4f, 4.6f, -9.6f), new Vector3(0f, 1.4f, 1.2f), 58f, priority: 20);
-        stage.Cameras[GateCamera] = YardCameras.At(world, t, GateCamera, new Vector3(-1.0f, 2.0f, 0.8f), new Vector3(-1.4f, 1.2f, -3.0f), 52f);
-        stage.Cameras[ThrowCamera] = YardCameras.At(world, t, ThrowCamera, new Vector3(-6.7f, 4.0f, -1.2f), new Vector3(0.5f, 1.5f, -0.3f), 58f);
-        stage.Cameras[EliCamera] = YardCameras.OnFace(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.4f, 1.8f, 2.4f));
-        stage.Cameras[MossCamera] = YardCameras.OnFace(world, t, MossCamera, stage.Actors[Moss], new Vector3(0.4f, 1.7f, 2.4f));
-        stage.Cameras[DrayCamera] = YardCameras.OnFace(world, t, DrayCamera, stage.Actors[Dray], new Vector3(-0.4f, 2.0f, 2.5f));
-        stage.Cameras[GuardCamera] = YardCameras.OnFace(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.5f));
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(0.4f, 4.6f, -9.6f), new Vector3(0f, 1.4f, 1.2f), 58f, priority: 20);
+        stage.Cameras[GateCamera] = SetCameras.Fixed(world, t, GateCamera, new Vector3(-1.0f, 2.0f, 0.8f), new Vector3(-1.4f, 1.2f, -3.0f), 52f);
+        stage.Cameras[ThrowCamera] = SetCameras.Fixed(world, t, ThrowCamera, new Vector3(-6.7f, 4.0f, -1.2f), new Vector3(0.5f, 1.5f, -0.3f), 58f);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.4f, 1.8f, 2.4f), 48f);
+        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera, stage.Actors[Moss], new Vector3(0.4f, 1.7f, 2.4f), 48f);
+        stage.Cameras[DrayCamera] = SetCameras.Following(world, t, DrayCamera, stage.Actors[Dray], new Vector3(-0.4f, 2.0f, 2.5f), 48f);
+        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.5f), 48f);
         return stage;
     }
 }

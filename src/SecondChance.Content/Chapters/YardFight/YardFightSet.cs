@@ -60,12 +60,12 @@ public static class YardFightSet
         }
         YardCast.Inmates(world, t, ring);
 
-        stage.Cameras[WideCamera] = YardCameras.At(world, t, WideCamera, new Vector3(0.4f, 4.8f, -9.4f), new Vector3(0.4f, 1.3f, 1.2f), 56f, priority: 20);
-        stage.Cameras[RingCamera] = YardCameras.At(world, t, RingCamera, RingCentre + new Vector3(-1.9f, 2.9f, -5.4f), RingCentre + new Vector3(0.3f, 1.1f, 0.4f), 50f);
-        stage.Cameras[EliCamera] = YardCameras.OnFace(world, t, EliCamera, stage.Actors[Eli], new Vector3(1.6f, 1.9f, 2.2f));
-        stage.Cameras[DrayCamera] = YardCameras.OnFace(world, t, DrayCamera, stage.Actors[Dray], new Vector3(-1.6f, 2.1f, 2.2f));
-        stage.Cameras[MossCamera] = YardCameras.OnFace(world, t, MossCamera, stage.Actors[Moss], new Vector3(1.6f, 1.7f, 1.8f));
-        stage.Cameras[GuardCamera] = YardCameras.OnFace(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.5f));
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(0.4f, 4.8f, -9.4f), new Vector3(0.4f, 1.3f, 1.2f), 56f, priority: 20);
+        stage.Cameras[RingCamera] = SetCameras.Fixed(world, t, RingCamera, RingCentre + new Vector3(-1.9f, 2.9f, -5.4f), RingCentre + new Vector3(0.3f, 1.1f, 0.4f), 50f);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(1.6f, 1.9f, 2.2f), 48f);
+        stage.Cameras[DrayCamera] = SetCameras.Following(world, t, DrayCamera, stage.Actors[Dray], new Vector3(-1.6f, 2.1f, 2.2f), 48f);
+        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera, stage.Actors[Moss], new Vector3(1.6f, 1.7f, 1.8f), 48f);
+        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.5f), 48f);
         return stage;
     }
 
