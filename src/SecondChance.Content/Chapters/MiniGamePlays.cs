@@ -1,4 +1,6 @@
 using SecondChance.Content.Chapters.Dockyard;
+using SecondChance.Content.Chapters.TorvinYard;
+using SecondChance.Content.Chapters.YardFight;
 
 namespace SecondChance.Content.Chapters;
 
@@ -12,6 +14,8 @@ public static class MiniGamePlays
 {
     public static IReadOnlyDictionary<MiniGameId, string> Scripts { get; } = new Dictionary<MiniGameId, string>
     {
+        { TorvinYardScript.Hoop, HoopPlay.OnTarget },
+        { YardFightScript.Fight, FightPlay.Won },
         { DockyardScript.Sneak, SneakPlay.ThroughTheDark },
     };
 }

@@ -3,6 +3,8 @@ using SecondChance.Content.Audio;
 using SecondChance.Content.Chapters.CourtRoom;
 using SecondChance.Content.Chapters.Dockyard;
 using SecondChance.Content.Chapters.Retrial;
+using SecondChance.Content.Chapters.TorvinYard;
+using SecondChance.Content.Chapters.YardFight;
 using Vintor.Core;
 
 namespace SecondChance.Content.Chapters;
@@ -13,6 +15,8 @@ public static class StoryChapters
     public static IReadOnlyList<Chapter> All { get; } =
     [
         new Chapter("The Trial", TrialPicture.Create, new ChapterScene(SceneName.CourtRoom, CourtRoomSet.Build, CourtRoomScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur], WorldPalette.Night)),
+        new Chapter("Torvin Yard", TorvinYardPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, TorvinYardSet.Build, TorvinYardScript.Script, YardSounds.All, WorldPalette.Harbour)),
+        new Chapter("The Yard Fight", YardFightPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, YardFightSet.Build, YardFightScript.Script, YardSounds.All, YardFightSet.Dusk)),
         new Chapter("Escape by Night", EscapePicture.Create, new ChapterScene(SceneName.Dockyard, DockyardSet.Build, DockyardScript.Script, [DockyardSounds.Waves, DockyardSounds.Grate, DockyardSounds.Whistle, DockyardSounds.Lock, ChapterSounds.Paper], DockyardSet.NightSky)),
         new Chapter("The Retrial", RetrialPicture.Create, new ChapterScene(SceneName.CourtRoom, RetrialSet.Build, RetrialScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur, RetrialSounds.Cheer], RetrialSet.Daylight)),
     ];
