@@ -70,7 +70,7 @@ public static class HeadlessProbe
         using var game = ChapterStart.AtTitleCard(level, UnattendedWindow.ServicesJson);
         var world = game.World;
         var changes = new List<(string, double)>();
-        var runner = new ScriptRunner(world, ScriptParser.Parse(ChapterStart.FromTitleCard(ChapterPlays.RightAnswers(StoryChapters.All[level - 1]))));
+        var runner = new ScriptRunner(world, ScriptParser.Parse(SceneChangePlay.For(StoryChapters.All[level - 1])));
         var started = world.Time.UnscaledTimePrecise;
         void OnLoaded(Scene scene) => changes.Add((scene.Name, world.Time.UnscaledTimePrecise - started));
         world.Scenes.SceneLoaded += OnLoaded;

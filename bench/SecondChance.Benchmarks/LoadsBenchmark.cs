@@ -12,8 +12,8 @@ namespace SecondChance.Benchmarks;
 /// <summary>
 /// The real game in a window, as a new player starts it: process start to the menu's first interactive frame
 /// beside the waits the boot scripts itself, then every scene change of every chapter: the menu into the chapter,
-/// each scene the chapter's play goes on into (the fade into its continuation, a detour and its return, a
-/// restart), and home back to the menu. Per change: the longest frame and the full collections. Each chapter's
+/// each scene the chapter's play goes on into (the fade into its continuation, a detour and its return, the
+/// restart after a fight lost on purpose, see <see cref="SceneChangePlay"/>), and home back to the menu. Per change: the longest frame and the full collections. Each chapter's
 /// first seconds of play are drawn uncapped for its frame cost in the window. The game runs on fixed 1/60 s
 /// frames after the boot, and the stretches between scene changes (found by a headless play of the same chapter)
 /// are played without drawing, so the run takes minutes, not the story's length. Needs a display (xvfb-run).
@@ -109,7 +109,7 @@ public static class LoadsBenchmark
         }
         PrintChange($"{name}.load.menu_to_chapter", load, $", the scene active in frame {activated}");
 
-        var script = ScriptParser.Parse(ChapterStart.FromTitleCard(ChapterPlays.RightAnswers(chapter)));
+        var script = ScriptParser.Parse(SceneChangePlay.For(chapter));
         var runner = new ScriptRunner(world, script);
         var started = world.Time.UnscaledTimePrecise;
         var play = new FrameLog();
@@ -190,11 +190,11 @@ public static class LoadsBenchmark
     /// <summary>What a scene change of the chapter's play is: into its continuation, out on its detour, back from it, or a restart.</summary>
     private static string Describe(Chapter chapter, string scene, IEnumerable<string> before)
     {
-        if (chapter.ContinuesInto is { } next && scene == next.Scene.ToSceneName()) return $"fade_into_continuation ({scene})";
-        if (chapter.Detour is { } detour && scene == detour.Scene.ToSceneName()) return $"detour ({scene})";
+        if (chapter.ContinuesInto is { } next && scene == next.Scene.ToSceneName()) return $"fade_into_continuation[{scene}]";
+        if (chapter.Detour is { } detour && scene == detour.Scene.ToSceneName()) return $"detour[{scene}]";
         if (scene == chapter.Opening.Scene.ToSceneName())
-            return chapter.Detour is { } d && before.Contains(d.Scene.ToSceneName()) ? $"detour_return ({scene})" : $"restart ({scene})";
-        return $"to ({scene})";
+            return chapter.Detour is { } d && before.Contains(d.Scene.ToSceneName()) ? $"detour_return[{scene}]" : $"restart[{scene}]";
+        return $"to[{scene}]";
     }
 
     private static void PrintChange(string name, FrameRun run, string note = "")
