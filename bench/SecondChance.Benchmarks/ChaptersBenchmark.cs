@@ -47,6 +47,10 @@ public static class ChaptersBenchmark
         var chapter = StoryChapters.All[level - 1];
         using var game = ChapterStart.AtTitleCard(level);
         var toTitleCard = game.World.Time.FrameCount;
+        // The games played before this one leave their garbage to the harness, not to this chapter's frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var baseline = FrameMeter.Measure(game.Host, () => true, BaselineFrames);
         var script = ScriptParser.Parse(ChapterStart.FromTitleCard(ChapterPlays.RightAnswers(chapter)));
         var runner = new ScriptRunner(game.World, script);

@@ -8,6 +8,8 @@ public sealed class FrameLog
     private readonly List<double> _milliseconds = new();
     private readonly List<double> _bytes = new();
     private int _fullCollections;
+    private bool _blocking;
+    private long _blockingIndex = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     public int Count => _milliseconds.Count;
 
@@ -21,10 +23,18 @@ public sealed class FrameLog
         // Raw timestamps: a TimeSpan would round a light frame to its 100 ns ticks.
         var milliseconds = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        _fullCollections += GC.CollectionCount(2) - collections;
+        var full = GC.CollectionCount(2) - collections;
+        _fullCollections += full;
+        // A full collection in the frame: did it stop the thread, or run beside it in the background?
+        if (full > 0)
+        {
+            var index = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            _blocking |= index != _blockingIndex;
+            _blockingIndex = index;
+        }
         _milliseconds.Add(milliseconds);
         _bytes.Add(bytes);
     }
 
-    public FrameRun ToRun() => new(_milliseconds.ToArray(), _bytes.ToArray(), _fullCollections);
+    public FrameRun ToRun() => new(_milliseconds.ToArray(), _bytes.ToArray(), _fullCollections) { Blocking = _blocking };
 }

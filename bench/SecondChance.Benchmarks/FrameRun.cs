@@ -5,6 +5,9 @@ public sealed record FrameRun(double[] FrameMilliseconds, double[] FrameBytes, i
 {
     public int Frames => FrameMilliseconds.Length;
 
+    /// <summary>Whether one of the full collections stopped the thread rather than running in the background.</summary>
+    public bool Blocking { get; init; }
+
     public double Median => FrameSamples.Percentile(FrameMilliseconds, 0.5);
 
     public double P99 => FrameSamples.Percentile(FrameMilliseconds, 0.99);

@@ -202,7 +202,7 @@ public static class LoadsBenchmark
         var longest = run.Frames == 0 ? double.NaN : run.Longest;
         var at = Array.IndexOf(run.FrameMilliseconds, longest);
         Print($"{name}.longest_frame_ms (goal < {FrameBudgetMs})", $"{Figures.Format(longest)} in frame {at} of {run.Frames}, median {Figures.Format(run.Median)}{note}");
-        Print($"{name}.gen2_collections (goal 0)", run.FullCollections);
+        Print($"{name}.gen2_collections (goal 0)", run.FullCollections == 0 ? "0" : $"{run.FullCollections} ({(run.Blocking ? "one or more blocking" : "in the background")})");
     }
 
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
