@@ -34,15 +34,18 @@ public static class LoadsBenchmark
         var startToMain = SinceProcessStart();
         var dataFolder = Directory.CreateTempSubdirectory("secondchance-bench-loads").FullName;
         var failures = 0;
+        var startToWindow = double.NaN;
         try
         {
             var options = new DesktopOptions { DataDir = dataFolder, ServicesFile = UnattendedWindow.WriteServicesFile(dataFolder) };
             var clock = new SimulatedClock(DateTime.UtcNow);
             using var session = new GameSession(options, clock, TextWriter.Null);
+            var startToSession = SinceProcessStart();
             using var host = new WindowHost(session.World, new WindowHostOptions { Title = session.World.Application.ProductName, TargetFps = 0 });
             try
             {
                 host.Open();
+                startToWindow = SinceProcessStart();
             }
             catch (InvalidOperationException e)
             {
@@ -54,6 +57,8 @@ public static class LoadsBenchmark
             // The headless plays run in a child process: a game's statics are one per process.
             var (bootWaits, changes) = HeadlessProbe.Run();
             Print("loads.start_to_main_s (the runtime's own start)", startToMain);
+            Print("loads.start_to_session_s (services, scenes, catalogue)", startToSession);
+            Print("loads.start_to_window_s (window, renderer, fonts)", startToWindow);
             Print("loads.start_to_first_frame_s", host.TimeToFirstFrame!.Value.TotalSeconds);
             Print("loads.start_to_menu_interactive_s", startToInteractive);
             Print("loads.boot_scripted_waits_s (game time headless, same adverts)", bootWaits);
