@@ -1,6 +1,8 @@
 using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
+using SecondChance.Content.Chapters.CellBlock;
 using SecondChance.Content.Chapters.CourtRoom;
+using SecondChance.Content.Chapters.Dream;
 using Vintor.Core;
 
 namespace SecondChance.Content.Chapters;
@@ -11,5 +13,9 @@ public static class StoryChapters
     public static IReadOnlyList<Chapter> All { get; } =
     [
         new Chapter("The Trial", TrialPicture.Create, new ChapterScene(SceneName.CourtRoom, CourtRoomSet.Build, CourtRoomScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur], WorldPalette.Night)),
+        new Chapter("Cell Block", CellBlockPicture.Create,
+            new ChapterScene(SceneName.PrisonInteriorTorvin, CellBlockSet.Build, CellBlockScript.Script, [CellBlockSounds.CellDoor, CellBlockSounds.Footsteps, CellBlockSounds.VentRattle, CellBlockSounds.Waves], CellBlockSet.Background),
+            Detour: new ChapterScene(SceneName.PirateScene, PirateDeckSet.Build, PirateTaleScript.Script, [CellBlockSounds.Waves, CellBlockSounds.VentRattle, CellBlockSounds.ShipBell], PirateDeckSet.Background)),
+        new Chapter("The Dream", DreamPicture.Create, new ChapterScene(SceneName.DreamSequence, DreamSet.Build, DreamScript.Script, [DreamSounds.Chime, DreamSounds.Heartbeat, DreamSounds.Foghorn, DreamSounds.Quill], DreamLook.Background)),
     ];
 }
