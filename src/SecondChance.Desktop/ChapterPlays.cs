@@ -45,7 +45,8 @@ public static class ChapterPlays
     /// <summary>True when the answerable sequences play the chapter to its complete screen.</summary>
     public static bool PlaysToTheEnd(Chapter chapter) => chapter.Opening.Script.Opening is null && Answerable(chapter).Count == InPlayOrder(chapter).Count();
 
-    private static IEnumerable<SequenceScript> InPlayOrder(Chapter chapter)
+    /// <summary>Every sequence of the chapter in the order a player meets them.</summary>
+    public static IEnumerable<SequenceScript> InPlayOrder(Chapter chapter)
     {
         foreach (var sequence in chapter.Opening.Script.Sequences)
         {

@@ -4,6 +4,7 @@ using SecondChance.Content.MiniGames;
 using Vesta;
 using Vesta.CameraRig;
 using Vesta.Rendering;
+using Vesta.Tweens;
 using Vintor.MiniGames;
 using static SecondChance.Content.Chapters.CellBlock.CellBlockScript;
 
@@ -23,6 +24,7 @@ public static class CellBlockSet
     public static readonly Vector3 VentCentre = new(0.4f, 0.7f, -2.83f);
 
     public const int ScrewCount = 4;
+    public const float HudLingerSeconds = 1.2f;
 
     private static readonly Color CellStone = WorldPalette.Stone * new Color(0.78f, 0.8f, 0.86f);
     private static readonly Color Moonlight = Color.FromHex("#bcd4ff");
@@ -98,6 +100,8 @@ public static class CellBlockSet
         foreach (var part in vent.Root.Transform.Children.Where(c => c.GameObject.Name is "Cover" or "Slat").Select(c => c.GameObject).ToList()) completed.Add(part.SetActive, false);
         completed.Add(vent.Screwdriver.GameObject.SetActive, false);
         completed.Add(loose.SetActive, true);
+        // The kit's screen (its touch area, the "Done!" pill) goes once the chime has rung, so the next choice takes the touch.
+        completed.AddListener(() => world.Tweens.DelayedCall(HudLingerSeconds, () => vent.Root.SetActive(false)).SetTarget(vent.Root));
         stage.MiniGames[VentCover] = new StagedMiniGame(vent.MiniGame, completed);
         return stage;
     }
