@@ -13,7 +13,8 @@ public sealed class ChapterOneTests : IDisposable
 
     private static readonly string Collect = "tap \"No thanks, collect $100\"\n";
 
-    private readonly HeadlessGame _play = new();
+    // Chapter 1 as the whole story, so the catalogue wraps back to it as a finished story does.
+    private readonly HeadlessGame _play = new(chapters: [StoryChapters.All[0]]);
 
     public void Dispose() => _play.Dispose();
 
