@@ -29,8 +29,9 @@ public static class CellBlockScript
     public static readonly Vector3 CorridorFar = new(-4.1f, 0f, -2.4f);
     public static readonly Vector3 AtTheBars = new(-4.1f, 0f, 0.4f);
     public static readonly Vector3 CorridorNear = new(-4.1f, 0f, 3.2f);
-    public static readonly Vector3 EliByTheVent = new(0.2f, 0f, -1.9f);
-    public static readonly Vector3 MossByTheVent = new(1.5f, 0f, -1.6f);
+    public static readonly Vector3 EliByTheVent = new(-0.55f, 0f, -2.15f);
+    public static readonly Vector3 EliInTheVent = new(0.4f, 0f, -2.6f);
+    public static readonly Vector3 MossByTheVent = new(1.45f, 0f, -1.9f);
     public static readonly Vector3 EliAtTheBars = new(-2.2f, 0f, 0.2f);
 
     public static ChapterScript Script { get; } = new(
@@ -42,6 +43,7 @@ public static class CellBlockScript
                 new Shot(WideCamera, 0.6, Cut: true),
                 new Walk(Guard, AtTheBars, 2.2), new Sound(CellBlockSounds.Footsteps),
                 new Say(Guard, "Lights out, Torvin! Not a sound till the morning bell.", 3.0, GuardCamera),
+                new Turn(Guard, 90f),
                 new Sound(CellBlockSounds.CellDoor), new Shake(0.4),
                 new Walk(Guard, CorridorFar, 2.4),
                 new Say(Moss, "First night's the worst, lad. The walls talk, if you listen.", 3.2, MossCamera),
@@ -88,7 +90,7 @@ public static class CellBlockScript
                 new Say(Eli, "Moss. That vent has been rattling all night.", 2.6, EliCamera),
                 new Walk(Eli, EliByTheVent, 1.6), new Walk(Moss, MossByTheVent, 1.8),
                 new Shot(VentCamera, 1.8),
-                new Turn(Eli, 30f), new Turn(Moss, -40f),
+                new Turn(Eli, 45f), new Turn(Moss, -45f),
                 new Gesture(Moss, CharacterBuilder.Nod),
                 new Say(Moss, "Four screws, lad. Same as the Gull's. Every cell has one.", 3.0, MossCamera),
                 new Prop(Screwdriver, true),
@@ -144,7 +146,7 @@ public static class CellBlockScript
             WrongAnswer: "Crawl in right now",
             Wrong:
             [
-                new Walk(Eli, EliByTheVent + new Vector3(0f, 0f, -0.6f), 1.0),
+                new Walk(Eli, EliInTheVent, 1.0),
                 new Sound(CellBlockSounds.VentRattle), new Shake(0.4),
                 new Say(Eli, "It's too narrow... I'm stuck!", 2.2, EliCamera),
                 new Prop(Torch, true),

@@ -99,8 +99,8 @@ public static class PirateDeckSet
         var hand = watch.Transform.Find("Body/Right arm/Right hand")!;
         Shapes.Part(world, hand, "Watch lantern", MeshKind.Sphere, new Vector3(0f, -1.2f, 0f), new Vector3(1.6f, 0.7f, 1.6f), WorldPalette.LampGlow, emissive: true);
 
-        stage.Cameras[DeckCamera] = SetCameras.Fixed(world, t, DeckCamera.Name, new Vector3(0f, 3.6f, 9.4f), new Vector3(0f, 1.1f, 0f), 58f, priority: 20);
-        stage.Cameras[CageCamera] = SetCameras.Fixed(world, t, CageCamera.Name, CageMark + new Vector3(1.3f, 1.7f, 2.6f), CageMark + new Vector3(0f, 1.0f, 0f), 48f);
+        stage.Cameras[DeckCamera] = SetCameras.Fixed(world, t, DeckCamera.Name, new Vector3(-1.6f, 4.6f, 8.6f), new Vector3(-1.6f, 0.4f, -0.4f), 62f, priority: 20);
+        stage.Cameras[CageCamera] = SetCameras.Fixed(world, t, CageCamera.Name, CageMark + new Vector3(1.6f, 1.6f, 2.0f), CageMark + new Vector3(0f, 1.0f, 0f), 50f);
         stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(0.7f, 1.8f, 2.3f));
         stage.Cameras[CaptainCamera] = SetCameras.Following(world, t, CaptainCamera.Name, captain, new Vector3(0.9f, 1.9f, 2.3f));
         stage.Cameras[WatchCamera] = SetCameras.Following(world, t, WatchCamera.Name, watch, new Vector3(-0.6f, 1.8f, 2.3f));

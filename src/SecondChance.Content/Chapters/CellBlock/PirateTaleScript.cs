@@ -25,7 +25,7 @@ public static class PirateTaleScript
 
     public static readonly MiniGameId Sneak = new("Sneak to the boat");
 
-    public static readonly Vector3 CaptainAtTheCage = new(-2.2f, 0f, 1.6f);
+    public static readonly Vector3 CaptainAtTheCage = new(-3.2f, 0f, 1.85f);
     public static readonly Vector3 CaptainsCabin = new(-5.2f, 0f, -0.6f);
     public static readonly Vector3 MossOutOfTheCage = new(-3.0f, 0f, 1.2f);
     public static readonly Vector3 WatchByTheMast = new(0.9f, 0f, 1.3f);
@@ -44,7 +44,7 @@ public static class PirateTaleScript
                 new Say(Moss, "Forty years back I sailed on the Black Gull. I was young, and I was a fool.", 3.6),
                 new Walk(Captain, CaptainAtTheCage, 1.8),
                 new Say(Captain, "A thief on my ship, boy? You hang at dawn.", 3.0, CaptainCamera),
-                new Walk(Captain, CaptainsCabin, 2.4),
+                new Shot(DeckCamera), new Walk(Captain, CaptainsCabin, 2.4, Parallel: false),
                 new Sound(CellBlockSounds.Waves),
                 new Say(Moss, "All night the wind rattled the grate at the back of that cage...", 3.2, CageCamera),
                 new Sound(CellBlockSounds.VentRattle), new Shake(0.3),
@@ -119,7 +119,7 @@ public static class PirateTaleScript
             Correct:
             [
                 new Say(Moss, "Keep low, along the rail, from shadow to shadow.", 2.8, MossCamera),
-                new Shot(DeckCamera, 0.8),
+                new Beat(0.6),
             ],
             WrongAnswer: "Grab the captain's gold",
             Wrong:

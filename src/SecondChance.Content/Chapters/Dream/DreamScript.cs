@@ -26,10 +26,11 @@ public static class DreamScript
     public static readonly MiniGameId Ledger = new("Cargo ledger");
 
     public static readonly Vector3 EliMidPier = new(0.3f, 0f, 0.4f);
-    public static readonly Vector3 EliAtTheDesk = new(0.7f, 0f, -3.9f);
+    public static readonly Vector3 EliAtTheDesk = new(1.05f, 0f, -4.75f);
     public static readonly Vector3 EliInTheFog = new(1.1f, 0f, 5.4f);
     public static readonly Vector3 RourkeByTheCrate = new(-0.6f, 0f, -1.0f);
-    public static readonly Vector3 RourkeAtTheDesk = new(-0.8f, 0f, -4.6f);
+    public static readonly Vector3 RourkeBesideTheDesk = new(-1.2f, 0f, -4.9f);
+    public static readonly Vector3 RourkeAtTheDesk = new(-0.4f, 0f, -5.75f);
     public static readonly Vector3 RourkeGone = new(-3.6f, 0f, -7.5f);
 
     public static ChapterScript Script { get; } = new(
@@ -44,13 +45,14 @@ public static class DreamScript
                 new Sound(DreamSounds.Heartbeat),
                 new Walk(Rourke, RourkeByTheCrate, 3.0),
                 new Say(Rourke, "Two in the morning. Nobody sees. Nobody knows.", 3.4, RourkeCamera),
+                new Turn(Rourke, 20f, 0.8),
                 new Say(Eli, "Rourke. And the crate that sent me to Torvin.", 3.2, EliCamera),
             ],
             CorrectAnswer: "Follow his lantern",
             Correct:
             [
                 new Say(Eli, "Slowly. Dreams break if you run at them.", 3.0, EliCamera),
-                new Walk(Rourke, RourkeAtTheDesk, 3.6), new Walk(Eli, EliMidPier, 3.6),
+                new Walk(Rourke, RourkeBesideTheDesk, 3.6), new Walk(Eli, EliMidPier, 3.6),
                 new Shot(PierCamera, 2.2),
                 new Sound(DreamSounds.Chime),
                 new Say(Eli, "His lantern goes into the foreman's office.", 3.0),
@@ -70,7 +72,7 @@ public static class DreamScript
             [
                 new Say(Eli, "Crate 47. 'Rope', says the label. Far too heavy for rope.", 3.4, EliCamera),
                 new Sound(DreamSounds.Chime),
-                new Walk(Rourke, RourkeAtTheDesk, 3.6), new Walk(Eli, EliMidPier, 3.6),
+                new Walk(Rourke, RourkeBesideTheDesk, 3.6), new Walk(Eli, EliMidPier, 3.6),
                 new Shot(PierCamera, 2.2),
                 new Say(Eli, "He carries it to the foreman's office.", 3.0),
             ]),
@@ -78,8 +80,8 @@ public static class DreamScript
             "The foreman's office",
             Intro:
             [
-                new Shot(OfficeCamera, 1.6),
-                new Sound(DreamSounds.Quill),
+                new Walk(Rourke, RourkeAtTheDesk, 1.2), new Shot(OfficeCamera, 1.6),
+                new Turn(Rourke, 0f), new Sound(DreamSounds.Quill),
                 new Say(Rourke, "Crate 47... goes out on the prison ship at dawn.", 3.4, RourkeCamera),
                 new Sound(DreamSounds.Quill),
                 new Say(Rourke, "And the book will say it was found in Marsh's locker.", 3.4),
@@ -91,6 +93,7 @@ public static class DreamScript
             [
                 new Walk(Eli, EliAtTheDesk, 3.0),
                 new Say(Eli, "The pages swim... I have to find that night.", 3.2, OfficeCamera),
+                new Turn(Eli, -90f),
                 new Shot(LedgerCamera, 2.0),
             ],
             WrongAnswer: "Run after Rourke",
@@ -105,7 +108,7 @@ public static class DreamScript
             Rewarded:
             [
                 new Walk(Eli, EliAtTheDesk, 3.0),
-                new Sound(DreamSounds.Chime),
+                new Sound(DreamSounds.Chime), new Turn(Eli, -90f, 0.4, Parallel: false),
                 new Say(Eli, "The lamp flares, and the book falls open at the right page.", 3.4, LedgerCamera),
                 new Beat(0.8),
             ])

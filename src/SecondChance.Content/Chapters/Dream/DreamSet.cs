@@ -43,7 +43,7 @@ public static class DreamSet
             for (var z = 4f; z >= -6f; z -= 2.5f)
                 Shapes.Part(world, t, "Pile", MeshKind.Cylinder, new Vector3(x, -0.2f, z), new Vector3(0.22f, 0.5f, 0.22f), DreamWood * new Color(0.8f, 0.8f, 0.8f));
         }
-        foreach (var (x, z) in new[] { (1.6f, 2.6f), (-1.6f, -0.6f), (1.6f, -3.0f) })
+        foreach (var (x, z) in new[] { (1.6f, 2.6f), (-1.6f, -0.6f), (-1.6f, -3.4f) })
             Lamp(world, t, new Vector3(x, 0f, z));
 
         // Crate 47, and the office at the end of the pier.
@@ -67,6 +67,9 @@ public static class DreamSet
         // The ledger's own view hangs over the desk while the pages turn.
         SetCameras.Fixed(world, ledger.Root.Transform, "Ledger view", LedgerAt + new Vector3(0f, 1.35f, 0.9f), LedgerAt, 60f, priority: 30);
         stage.MiniGames[Ledger] = new StagedMiniGame(ledger.MiniGame, ledger.MiniGame.onMiniGameCompleted);
+        // The ledger lies open on the desk until its pages come alive; a dream that skips the turning still shows it.
+        var restingLedger = RestingLedger(world, t);
+        ledger.MiniGame.onMiniGameStarted.Add(restingLedger.SetActive, false);
         stage.Props[ForgedEntry] = Shapes.Box(world, t, "Forged entry", LedgerAt + new Vector3(0.25f, 0.05f, -0.05f), new Vector3(0.38f, 0.006f, 0.035f), WorldPalette.Alarm);
         Shapes.Box(world, stage.Props[ForgedEntry].Transform, "Scratched line", new Vector3(0f, 0f, 2.2f), new Vector3(1f, 1f, 0.6f), WorldPalette.Ink);
         stage.Props[Ash] = Shapes.Box(world, t, "Ash", LedgerAt + new Vector3(0.25f, 0.04f, 0f), new Vector3(0.5f, 0.01f, 0.6f), WorldPalette.Stone * new Color(0.5f, 0.5f, 0.55f));
@@ -91,6 +94,18 @@ public static class DreamSet
         foreach (var (x, z, size) in new[] { (-5f, -2f, 5f), (5.5f, -4f, 6f), (-1f, -11f, 9f), (4f, 3f, 4f), (-4.5f, 4f, 4f) })
             Fog(world, t, "Fog bank", new Vector3(x, 0.8f, z), new Vector3(size, 1.8f, size * 0.6f), MeshKind.Sphere, 0.26f, 14f, x);
         return stage;
+    }
+
+    private static GameObject RestingLedger(World world, Transform parent)
+    {
+        var book = Shapes.Group(world, parent, "Resting ledger", LedgerAt);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var cover = new Vector3(side * (BookKit.PageSize.X * 0.5f + 0.01f), -0.02f, 0f);
+            Shapes.Box(world, book.Transform, "Cover", cover, new Vector3(BookKit.PageSize.X + 0.04f, 0.03f, BookKit.PageSize.Z + 0.05f), WorldPalette.Alarm * new Color(0.6f, 0.45f, 0.45f));
+            Shapes.Box(world, book.Transform, "Pages", cover + new Vector3(0f, 0.02f, 0f), BookKit.PageSize, WorldPalette.Paper);
+        }
+        return book;
     }
 
     private static VirtualCamera Floating(World world, Transform parent, string name, Vector3 position, Vector3 lookAt, float fov, int priority = SetCameras.RestPriority)
