@@ -76,8 +76,9 @@ public sealed class ChapterDirector
             var game = Staged(branch.Game, where);
             // The correct answer plays the mini-game timeline, which starts the mini-game; its completion hands on.
             correct = miniGame = _compiler.Compile(where, $"{sequence.Label}: mini-game", sequence.Correct, game.Start, atChoice);
-            // The held timeline would keep pinning the cast to its last keys; paused, it leaves them to the mini-game (a walk).
-            _rig.Receiver.On(game.Start).AddListener(_rig.Player.Pause);
+            // A held timeline keeps its last shot live and pins the cast to its last keys; stopped, it leaves the
+            // cameras and the cast where they are, to the mini-game (its own view, a walk).
+            _rig.Receiver.On(game.Start).AddListener(_rig.Player.Stop);
             _rig.Receiver.On(game.Start).AddListener(game.Begin);
             BindEnd(game, EndAfter(branch.Then, last));
         }
