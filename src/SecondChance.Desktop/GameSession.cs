@@ -5,6 +5,7 @@ using SecondChance.Content.Chapters;
 using SecondChance.LocalServices;
 using Vesta;
 using Vesta.Storage;
+using Vesta.Ui.Focus;
 using Vintor.Core;
 
 namespace SecondChance.Desktop;
@@ -12,6 +13,9 @@ namespace SecondChance.Desktop;
 /// <summary>One run of the game: the world, its local services and the build list, started at the boot scene.</summary>
 public sealed class GameSession : IDisposable
 {
+    /// <summary>The folder under the user's data folder that holds the game's files.</summary>
+    public const string ProductFolderName = "SecondChance";
+
     private const double HeadlessAppOpenSeconds = 1;
 
     private readonly FileLogSink? _fileLog;
@@ -19,14 +23,16 @@ public sealed class GameSession : IDisposable
     /// <param name="chapters">The story's chapters (tests declare their own); a <paramref name="preview"/> starts at its level scene instead of the boot.</param>
     public GameSession(DesktopOptions options, IWallClock clock, TextWriter console, IReadOnlyList<Chapter>? chapters = null, PreviewTarget? preview = null)
     {
-        DataFolder = Vesta.Storage.DataFolder.Resolve("SecondChance", options.DataDir, Environment.GetEnvironmentVariable);
+        DataFolder = Vesta.Storage.DataFolder.Resolve(ProductFolderName, options.DataDir, Environment.GetEnvironmentVariable);
         World = new World(new WorldOptions { DataFolder = DataFolder, Seed = options.Seed, IsEditor = options.Editor, Clock = clock, DeviceIdentifier = DeviceIdentifier() });
         GameWorld.Current = World;
-        World.Log.AddSink(new ConsoleLogSink(console, colors: !System.Console.IsOutputRedirected));
+        World.GetSystem<FocusNavigator>();
+        // The world's first lines (a bad preferences file, say) are older than the sinks; both are given them.
+        World.Log.AddSink(new ConsoleLogSink(console, colors: !System.Console.IsOutputRedirected), replay: true);
         if (options.LogFile is not null)
         {
             _fileLog = new FileLogSink(options.LogFile);
-            World.Log.AddSink(_fileLog);
+            World.Log.AddSink(_fileLog, replay: true);
         }
 
         var problems = new List<string>();

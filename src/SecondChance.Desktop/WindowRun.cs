@@ -22,6 +22,7 @@ public static class WindowRun
             StopAfterSeconds = options.Seconds,
             StopAfterFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            Icon = GameIcon.Build(),
         });
         host.ScreenshotSaved += path => session.World.Log.Info($"Screenshot saved: {path}");
         session.Screenshot = host.RequestScreenshot;
@@ -36,6 +37,7 @@ public static class WindowRun
         }
         reason = null;
         using var audio = new AudioOutput(session.World);
+        var shortcuts = new DesktopShortcuts(session.World, host, session.DataFolder);
         // A finished script leaves the player in the game; only a failed one (or a content fault) stops the window.
         var scripted = play.HasScript;
         while (!stop.IsCancellationRequested)
@@ -43,6 +45,7 @@ public static class WindowRun
             if (!play.BeforeFrame(host.RequestScreenshot) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;
             if (!host.RunFrame()) break;
             audio.Update();
+            shortcuts.AfterFrame();
             play.AfterFrame();
         }
         return true;

@@ -73,6 +73,7 @@ public sealed class WindowHost : IDisposable
         RaylibApi.InitWindow(Options.Width, Options.Height, Options.Title ?? World.Application.ProductName);
         if (!RaylibApi.IsWindowReady()) throw new InvalidOperationException("No window could be opened (is there a display?).");
         IsOpen = true;
+        if (Options.Icon is { } icon) SetIcon(icon.Validate());
         ApplyFrameRate();
         RaylibApi.SetExitKey(KeyboardKey.Null);
         _fonts = new FontSet(Options.FontPath, Options.BoldFontPath);
@@ -117,6 +118,14 @@ public sealed class WindowHost : IDisposable
         return !stopping && !World.Application.IsQuitting;
     }
 
+    /// <summary>Switches between the window and the full screen; the drawing letterboxes to whatever size results.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsOpen) return;
+        RaylibApi.ToggleBorderlessWindowed();
+        World.Log.Info(RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Full screen" : "Windowed");
+    }
+
     public void Close()
     {
         if (!IsOpen) return;
@@ -156,6 +165,21 @@ public sealed class WindowHost : IDisposable
         }
         World.Log.Info($"Screenshot saved to {path}");
         ScreenshotSaved?.Invoke(path);
+    }
+
+    private static unsafe void SetIcon(WindowIcon icon)
+    {
+        var image = RaylibApi.GenImageColor(icon.Size, icon.Size, new Raylib_cs.Color(0, 0, 0, 0));
+        try
+        {
+            var pixels = (byte*)image.Data;
+            for (var i = 0; i < icon.Rgba.Length; i++) pixels[i] = icon.Rgba[i];
+            RaylibApi.SetWindowIcon(image);
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+        }
     }
 
     private void ReportWindowState()

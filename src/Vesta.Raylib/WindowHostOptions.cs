@@ -36,4 +36,7 @@ public sealed record WindowHostOptions
 
     /// <summary>The colour of the bars beside or above the portrait game area.</summary>
     public Color BarColor { get; init; } = Color.Black;
+
+    /// <summary>The window's icon, if any.</summary>
+    public WindowIcon? Icon { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using Vintor.Screens;
 using static SecondChance.Content.Screens.UiKit;
 
@@ -38,6 +39,7 @@ public static class InGamePanelBuilder
         world.Tweens.Scale(hint.Transform, 1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         var tapToPlay = cover.GameObject.AddComponent<TapToPlayCover>();
         cover.GameObject.AddComponent<Button>(b => b.TargetGraphic = coverImage).OnClick.Add(tapToPlay.Dismiss);
+        cover.GameObject.AddComponent<DefaultFocus>();
         return new InGamePanel(root.GameObject, tapToPlay, fastForward);
     }
 }

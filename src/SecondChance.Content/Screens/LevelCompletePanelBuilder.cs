@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using SecondChance.Content.Audio;
 using Vintor.Scenes;
 using Vintor.Screens;
@@ -94,6 +95,7 @@ public static class LevelCompletePanelBuilder
         var declineImage = Paint(declineRect, new Color(1f, 1f, 1f, 0f), PillShape(declineRect), tappable: false);
         Write(Fill(world, "Caption", declineRect), "", 42f, ScreenPalette.Harbour, bold: true);
         var decline = declineRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = declineImage);
+        decline.GameObject.AddComponent<DefaultFocus>();
 
         var notice = AdNotice(world, root);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using SecondChance.Content.Audio;
 using Vintor.Core;
 using Vintor.Level;
@@ -88,6 +89,7 @@ public static class LevelScreensBuilder
             u.adNotAvailable = failNotice;
         });
         inGame.TapToPlay.uiManager = ui;
+        PausePanelBuilder.Build(world, settings, ui, parent);
         complete.HomeButton.OnClick.Add(ui.OnClickHomeButton);
         complete.NextButton.OnClick.Add(ui.Next);
         fail.Restart.OnClick.Add(ui.Retry);
@@ -107,6 +109,8 @@ public static class LevelScreensBuilder
             r.FastForwardButton = inGame.FastForward.GameObject;
             r.RewindButton = fail.AdvertRewind.GameObject;
         });
+        fail.FreeRewind.GameObject.AddComponent<DefaultFocus>();
+        fail.CashRewind.GameObject.AddComponent<DefaultFocus>();
         fail.FreeRewind.OnClick.Add(rewind.StartRewind);
         fail.CashRewind.OnClick.Add(rewind.Rewind, true);
         fail.AdvertRewind.OnClick.Add(rewind.Rewind, false);

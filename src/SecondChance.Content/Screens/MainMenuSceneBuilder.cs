@@ -3,6 +3,7 @@ using Vesta;
 using Vesta.Scenes;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using SecondChance.Content.Audio;
 using Vintor.Screens;
 using static SecondChance.Content.Screens.UiKit;
@@ -47,6 +48,7 @@ public static class MainMenuSceneBuilder
         var chapter = Label(world, "Chapter", chapterCard, Centre, new Vector2(0f, -30f), new Vector2(700f, 110f), "Chapter 1", 88f, ScreenPalette.Ink, bold: true);
 
         var play = Pill(world, "PlayButton", canvas.Transform, Bottom, new Vector2(0f, 520f), new Vector2(620f, 180f), "PLAY", ScreenPalette.Go, ScreenPalette.DeepGo, 96f);
+        play.GameObject.AddComponent<DefaultFocus>();
         world.Tweens.Scale(play.Transform, 1.05f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         if (links.CrossPromotionUrl.Length > 0)
@@ -55,6 +57,9 @@ public static class MainMenuSceneBuilder
             var holder = promo.GameObject.AddComponent<CrossPromoImageHolder>(c => c.gameRedirectionLink = links.CrossPromotionUrl);
             promo.OnClick.Add(holder.GoToGameLink);
         }
+
+        var story = Pill(world, "StoryButton", canvas.Transform, Bottom, new Vector2(0f, 310f), new Vector2(380f, 110f), "STORY", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 52f);
+        story.OnClick.Add(FlowchartPanelBuilder.Build(world).Open);
 
         var loading = LoadingPanelBuilder.Build(world);
         SettingsPanelBuilder.Build(world, musicObject, links.PrivacyPolicyUrl);

@@ -82,12 +82,14 @@ public sealed class QuestionSection : Behaviour
         var (correctAns, wrongAns, _, _) = CutScenesManager.instance!.GetChoices();
         if (string.Equals(ans, correctAns, StringComparison.Ordinal))
         {
+            ChoiceFlowchart.Record(AnswerKind.Right, ans);
             onCorrectAnswer?.Invoke();
             var sdk = KestovaSdkManagerBase.Instance;
             if (LevelNo >= RemoteTuning.Current.InterstitialFromLevel && sdk.IsAlive()) sdk.ShowInterstitialAd(InterstitialPlacementName.InGameInterstitial, null, null);
         }
         else if (string.Equals(ans, wrongAns, StringComparison.Ordinal))
         {
+            ChoiceFlowchart.Record(AnswerKind.Wrong, ans);
             onWrongAnswer?.Invoke();
         }
         Close();
@@ -124,6 +126,7 @@ public sealed class QuestionSection : Behaviour
 
     private void RewardedOptionCallBack()
     {
+        ChoiceFlowchart.Record(AnswerKind.Rewarded, rewardedTxt?.Value ?? "");
         CutScenesManager.instance!.OnClickRewardedOption();
         Close();
     }

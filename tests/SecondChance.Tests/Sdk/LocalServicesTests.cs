@@ -106,6 +106,27 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Contains("not valid JSON", problems[^1]);
     }
 
+    [Theory]
+    [InlineData("""{ "ads": { "all": { "fillRate": 7 } } }""", "ads.all.fillRate must be a number from 0 to 1")]
+    [InlineData("""{ "\uD800": {} }""", "could not be read as settings")]
+    [InlineData("""{ "mediation": {}, "mediation": {} }""", "")]
+    [InlineData("folder", "is a folder, not a regular file")]
+    [InlineData("fifo", "is a FIFO, not a regular file")]
+    public void EachProblemOfTheServicesFileIsToldOnceWhateverHoldsItsName(string content, string problem)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var path = Path.Combine(_folder, "services.json");
+        if (content == "folder") Directory.CreateDirectory(path);
+        else if (content == "fifo") System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
+        else File.WriteAllText(path, content);
+        var problems = new List<string>();
+
+        LocalServicesSettings.Load(path, problems);
+
+        if (problem.Length == 0) Assert.Empty(problems);
+        else Assert.Contains(problem, Assert.Single(problems), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheConsentFormRecordsTheChoiceCompletesOnceAndTheAnswerOutranksTheAppFlagAfterARestart()
     {
