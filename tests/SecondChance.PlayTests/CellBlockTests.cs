@@ -32,6 +32,8 @@ public sealed class CellBlockTests
 
     public static TheoryData<int> WrongAnswersPastTheFirstMiniGame() => new(PastTheFirstMiniGame(CellBlock));
 
+    public static TheoryData<int> GoldOptionsPastTheFirstMiniGame() => new(GoldPastTheFirstMiniGame(CellBlock));
+
     [Fact]
     public void The_tale_plays_in_its_own_scene_and_the_cell_resumes_at_its_second_sequence_with_one_start_and_one_completion()
     {
@@ -60,5 +62,16 @@ public sealed class CellBlockTests
         Assert.Single(Progression(game, "Fail", level));
         Assert.Single(Progression(game, "Complete", level));
         Assert.Single(Progression(game, "Start", level));
+    }
+
+    [Theory]
+    [MemberData(nameof(GoldOptionsPastTheFirstMiniGame))]
+    public void A_gold_option_past_the_first_mini_game_plays_its_branch_and_the_chapter_ends(int goldAt)
+    {
+        using var game = AtChapter(CellBlock);
+        game.Play(Script(CellBlock, Plays, goldAt: goldAt));
+        var level = LevelOf(CellBlock);
+        Assert.Single(Progression(game, "Complete", level));
+        Assert.Empty(Progression(game, "Fail", level));
     }
 }

@@ -28,7 +28,8 @@ public static class ChapterThroughMiniGames
 
     /// <param name="plays">The play-script steps of each mini-game, by the label of the sequence that leads into it.</param>
     /// <param name="wrongAt">The place in play order of the sequence answered wrong once (then rewound for free).</param>
-    public static string Script(Chapter chapter, IReadOnlyDictionary<string, string> plays, int? wrongAt = null)
+    /// <param name="goldAt">The place in play order of the sequence whose gold option is taken (its mini-game, if any, skipped).</param>
+    public static string Script(Chapter chapter, IReadOnlyDictionary<string, string> plays, int? wrongAt = null, int? goldAt = null)
     {
         var steps = new List<string>();
         var sequences = ChapterPlays.InPlayOrder(chapter).ToList();
@@ -36,6 +37,11 @@ public static class ChapterThroughMiniGames
         {
             var sequence = sequences[i];
             if (i == wrongAt) steps.Add(Answer(sequence.WrongAnswer) + $"\nwait-for {ChapterPlays.RewindFree} 30\ntap {ChapterPlays.RewindFree}");
+            if (i == goldAt)
+            {
+                steps.Add(Answer(sequence.RewardedAnswer!) + $"\nwait-for \"{sequence.Rewarded!.OfType<Say>().First().Line}\" 30");
+                continue;
+            }
             steps.Add(Answer(sequence.CorrectAnswer));
             if (sequence.MiniGame is not null) steps.Add(plays[sequence.Label]);
         }
@@ -46,6 +52,13 @@ public static class ChapterThroughMiniGames
     /// <summary>The places in play order of the sequences the generated plays cannot reach (from the first mini-game on).</summary>
     public static IEnumerable<int> PastTheFirstMiniGame(Chapter chapter) =>
         Enumerable.Range(0, ChapterPlays.InPlayOrder(chapter).Count()).Skip(ChapterPlays.Answerable(chapter).Count);
+
+    /// <summary>Those of them with a gold option.</summary>
+    public static IEnumerable<int> GoldPastTheFirstMiniGame(Chapter chapter)
+    {
+        var sequences = ChapterPlays.InPlayOrder(chapter).ToList();
+        return PastTheFirstMiniGame(chapter).Where(i => sequences[i].HasRewardedOption);
+    }
 
     public static IReadOnlyList<LoggedEvent> Progression(HeadlessGame game, string status, int level) =>
         EventLog.Read(game.Services.Events.FilePath)

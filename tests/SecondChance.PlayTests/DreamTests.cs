@@ -37,6 +37,8 @@ public sealed class DreamTests
 
     public static TheoryData<int> WrongAnswersPastTheFirstMiniGame() => new(PastTheFirstMiniGame(Dream));
 
+    public static TheoryData<int> GoldOptionsPastTheFirstMiniGame() => new(GoldPastTheFirstMiniGame(Dream));
+
     [Fact]
     public void The_ledger_turns_only_the_way_its_arrow_says_and_the_dream_plays_to_its_end()
     {
@@ -56,5 +58,16 @@ public sealed class DreamTests
         var level = LevelOf(Dream);
         Assert.Single(Progression(game, "Fail", level));
         Assert.Single(Progression(game, "Complete", level));
+    }
+
+    [Theory]
+    [MemberData(nameof(GoldOptionsPastTheFirstMiniGame))]
+    public void A_gold_option_past_the_first_mini_game_plays_its_branch_and_the_chapter_ends(int goldAt)
+    {
+        using var game = AtChapter(Dream);
+        game.Play(Script(Dream, Plays, goldAt: goldAt));
+        var level = LevelOf(Dream);
+        Assert.Single(Progression(game, "Complete", level));
+        Assert.Empty(Progression(game, "Fail", level));
     }
 }
