@@ -89,7 +89,7 @@ public static class CellBlockSet
         stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, eli, new Vector3(0.8f, 1.8f, 2.2f));
         stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(-1.2f, 1.8f, 2.1f));
         stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera.Name, guard, new Vector3(1.9f, 1.8f, 1.3f));
-        stage.Cameras[VentCamera] = SetCameras.Fixed(world, t, VentCamera.Name, new Vector3(0.9f, 1.5f, -0.2f), VentCentre + new Vector3(-0.4f, 0.5f, 0f), 52f);
+        stage.Cameras[VentCamera] = SetCameras.Fixed(world, t, VentCamera.Name, new Vector3(1.0f, 1.7f, 0.7f), VentCentre + new Vector3(-0.3f, 0.4f, 0f), 54f);
 
         var mainView = SetCameras.Fixed(world, t, "Vent main view", VentCentre + new Vector3(0.35f, 0.35f, 1.9f), VentCentre, 50f, priority: ScrewDriverControl.MainViewPriority + 1);
         var vent = ScrewdriverKit.Build(world, t, VentCentre, ScrewCount, mainCamera.GameObject.GetComponent<CameraBrain>()!, mainView);
