@@ -20,7 +20,7 @@ public sealed class CellBlockTests
         ["The boat"] = $"""
             wait-for "HOLD TO SNEAK" 60
             expect-scene "{Tale}"
-            hold 540 1000 2
+            hold 540 1000 1.2
             expect-visible "Checkpoints left: 4"
             hold 540 1000 10
             """,

@@ -1,4 +1,6 @@
 using SecondChance.Content.Chapters;
+using SecondChance.Content.Chapters.Dream;
+using Vesta.Rendering;
 using static SecondChance.PlayTests.ChapterThroughMiniGames;
 
 namespace SecondChance.PlayTests;
@@ -45,6 +47,7 @@ public sealed class DreamTests
         using var game = AtChapter(Dream);
         game.Play(Script(Dream, Plays));
         var level = LevelOf(Dream);
+        Assert.Equal(DreamLook.Ambient, game.World.Rendering.AmbientLight);
         Assert.Single(Progression(game, "Complete", level));
         Assert.Empty(Progression(game, "Fail", level));
     }

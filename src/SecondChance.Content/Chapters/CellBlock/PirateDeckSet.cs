@@ -17,8 +17,8 @@ public static class PirateDeckSet
     public static readonly Vector3 CageMark = new(-3.4f, 0f, 0.5f);
     public static readonly Vector3 Lifeboat = new(4.9f, 0f, 0.7f);
 
-    /// <summary>From the cage door to the boat: shadow to shadow along the front rail.</summary>
-    public static readonly Vector3[] SneakPath = [new(-1.8f, 0f, 1.8f), new(0.2f, 0f, 1.9f), new(2.2f, 0f, 1.6f), new(3.6f, 0f, 1.3f), Lifeboat];
+    /// <summary>From the cage's open grate to the boat: shadow to shadow along the front rail.</summary>
+    public static readonly Vector3[] SneakPath = [new(-0.9f, 0f, 1.9f), new(0.6f, 0f, 1.95f), new(2.2f, 0f, 1.6f), new(3.6f, 0f, 1.3f), Lifeboat];
 
     private static readonly Color Planks = Color.FromHex("#6b4a2e");
     private static readonly Color DarkPlanks = Color.FromHex("#4e3420");
@@ -92,7 +92,7 @@ public static class PirateDeckSet
         stage.Props[Coin].SetActive(false);
 
         // The cast, forty years younger for one.
-        var moss = stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.MidSkin, WorldPalette.Harbour, WorldPalette.Paper, CharacterProp.KnitCap, 0.95f), CageMark, 0f, mainCamera);
+        var moss = stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.MidSkin, WorldPalette.Harbour, Color.FromHex("#1f7a7a"), CharacterProp.KnitCap, 0.95f), CageMark, 0f, mainCamera);
         var captain = stage.Actors[Captain] = CharacterBuilder.Build(world, t, new CharacterLook(Captain.Name, WorldPalette.FairSkin, Color.FromHex("#2b1d1d"), WorldPalette.Gold, CharacterProp.JudgeRobe, 1.08f), CaptainsCabin, 90f, mainCamera);
         Tricorn(world, captain.Transform.Find("Body/Head")!);
         var watch = stage.Actors[Watch] = CharacterBuilder.Build(world, t, new CharacterLook(Watch.Name, WorldPalette.DeepSkin, Color.FromHex("#8e3b3b"), WorldPalette.Ink, CharacterProp.KnitCap), WatchAtTheBow, -90f, mainCamera);
@@ -102,7 +102,8 @@ public static class PirateDeckSet
         stage.Cameras[DeckCamera] = SetCameras.Fixed(world, t, DeckCamera.Name, new Vector3(-1.6f, 4.6f, 8.6f), new Vector3(-1.6f, 0.4f, -0.4f), 62f, priority: 20);
         stage.Cameras[CageCamera] = SetCameras.Fixed(world, t, CageCamera.Name, CageMark + new Vector3(1.6f, 1.6f, 2.0f), CageMark + new Vector3(0f, 1.0f, 0f), 50f);
         stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(0.7f, 1.8f, 2.3f));
-        stage.Cameras[CaptainCamera] = SetCameras.Following(world, t, CaptainCamera.Name, captain, new Vector3(0.9f, 1.9f, 2.3f));
+        // From inside the cage, over the prisoner's shoulder and through the bars.
+        stage.Cameras[CaptainCamera] = SetCameras.Following(world, t, CaptainCamera.Name, captain, new Vector3(0.3f, 1.7f, -1.6f));
         stage.Cameras[WatchCamera] = SetCameras.Following(world, t, WatchCamera.Name, watch, new Vector3(-0.6f, 1.8f, 2.3f));
 
         var sneak = WalkKit.Build(world, t, moss, SneakPath, sneaking: true, speed: 1.4f);

@@ -27,7 +27,7 @@ public static class PirateTaleScript
 
     public static readonly Vector3 CaptainAtTheCage = new(-3.2f, 0f, 1.85f);
     public static readonly Vector3 CaptainsCabin = new(-5.2f, 0f, -0.6f);
-    public static readonly Vector3 MossOutOfTheCage = new(-3.0f, 0f, 1.2f);
+    public static readonly Vector3 MossOutOfTheCage = new(-2.0f, 0f, 1.6f);
     public static readonly Vector3 WatchByTheMast = new(0.9f, 0f, 1.3f);
     public static readonly Vector3 WatchAtTheBow = new(4.6f, 0f, -0.4f);
     public static readonly Vector3 WatchAsleep = new(1.6f, 0f, -0.9f);
@@ -41,8 +41,9 @@ public static class PirateTaleScript
                 new Shot(DeckCamera, 1.0, Cut: true),
                 new Prop(Grate, true), new Prop(LooseGrate, false),
                 new Sound(CellBlockSounds.Waves),
-                new Say(Moss, "Forty years back I sailed on the Black Gull. I was young, and I was a fool.", 3.6),
                 new Walk(Captain, CaptainAtTheCage, 1.8),
+                new Say(Moss, "Forty years back I sailed on the Black Gull. I was young, and I was a fool.", 3.6),
+                new Turn(Captain, 180f, 0.4, Parallel: false),
                 new Say(Captain, "A thief on my ship, boy? You hang at dawn.", 3.0, CaptainCamera),
                 new Shot(DeckCamera), new Walk(Captain, CaptainsCabin, 2.4, Parallel: false),
                 new Sound(CellBlockSounds.Waves),
@@ -64,7 +65,8 @@ public static class PirateTaleScript
             [
                 new Prop(Grate, true), new Prop(LooseGrate, false),
                 new Say(Moss, "Captain! I'm innocent, I tell you!", 2.4, CageCamera),
-                new Walk(Captain, CaptainAtTheCage, 1.8),
+                new Walk(Captain, CaptainAtTheCage, 1.8, Parallel: false),
+                new Turn(Captain, 180f, 0.4, Parallel: false),
                 new Say(Captain, "Then you'll hang innocent. Bosun, the rope!", 2.8, CaptainCamera),
                 new Sound(CellBlockSounds.ShipBell), new Shake(0.4),
             ]),
@@ -81,7 +83,8 @@ public static class PirateTaleScript
             Correct:
             [
                 new Say(Moss, "I stood still as the mast. Sailors see what moves.", 3.0, MossCamera),
-                new Walk(Watch, WatchAtTheBow, 2.4),
+                new Walk(Watch, WatchAtTheBow, 2.4, Parallel: false),
+                new Turn(Watch, 0f, 0.4, Parallel: false),
                 new Say(Watch, "Just the wind...", 2.0, WatchCamera),
                 new Walk(Watch, WatchAsleep, 1.8),
                 new Say(Moss, "By four bells he was snoring by the hatch.", 2.8, MossCamera),
@@ -92,7 +95,8 @@ public static class PirateTaleScript
                 new Walk(Moss, MossOutOfTheCage + new Vector3(1.4f, 0f, 0f), 0.8),
                 new Say(Watch, "Prisoner loose! All hands!", 2.2, WatchCamera),
                 new Sound(CellBlockSounds.ShipBell), new Shake(0.4),
-                new Walk(Captain, CaptainAtTheCage, 1.6),
+                new Walk(Captain, CaptainAtTheCage, 1.6, Parallel: false),
+                new Turn(Captain, 180f, 0.4, Parallel: false),
                 new Say(Captain, "Back in the cage with him. Chained, this time.", 2.8, CaptainCamera),
             ],
             RewardedAnswer: "Toss a coin to the bow",
@@ -100,7 +104,8 @@ public static class PirateTaleScript
             [
                 new Prop(Coin, true),
                 new Say(Moss, "I had one coin. I threw it clinking onto the bow.", 3.0, MossCamera),
-                new Walk(Watch, WatchAtTheBow, 2.2),
+                new Walk(Watch, WatchAtTheBow, 2.2, Parallel: false),
+                new Turn(Watch, 0f, 0.4, Parallel: false),
                 new Say(Watch, "Gold? Whose is this... mine now.", 2.4, WatchCamera),
                 new Prop(Coin, false),
                 new Walk(Watch, WatchAsleep, 1.8),
@@ -126,7 +131,8 @@ public static class PirateTaleScript
             [
                 new Walk(Moss, CaptainsCabin + new Vector3(0.8f, 0f, 0.6f), 2.0),
                 new Say(Moss, "Greed. I went for the captain's chest.", 2.4, MossCamera),
-                new Walk(Captain, CaptainsCabin + new Vector3(0.2f, 0f, 1.2f), 0.8),
+                new Walk(Captain, CaptainsCabin + new Vector3(0.2f, 0f, 1.2f), 0.8, Parallel: false),
+                new Turn(Captain, 135f, 0.4, Parallel: false),
                 new Say(Captain, "Looking for this, boy?", 2.0, CaptainCamera),
                 new Sound(CellBlockSounds.ShipBell), new Shake(0.5),
             ],

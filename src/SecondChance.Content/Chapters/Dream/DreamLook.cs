@@ -6,7 +6,8 @@ namespace SecondChance.Content.Chapters.Dream;
 
 /// <summary>
 /// The dream's own look while its level plays: a violet ambient, a pale lilac key light turned down, and a camera
-/// that glides slowly between every shot instead of cutting. The scene's own settings come back when it ends.
+/// that glides slowly from shot to shot (reverse shots still cut, so a glide never swings through the fog). The
+/// scene's own settings come back when it ends.
 /// </summary>
 public sealed class DreamLook : Behaviour
 {
@@ -20,7 +21,7 @@ public sealed class DreamLook : Behaviour
 
     private Color _ambient;
     private (Color Color, float Intensity)? _light;
-    private (float Blend, float CutAngle)? _camera;
+    private float? _blend;
 
     protected override void OnEnable()
     {
@@ -34,9 +35,8 @@ public sealed class DreamLook : Behaviour
         }
         if (brain.IsAlive())
         {
-            _camera = (brain.DefaultBlend, brain.CutAngle);
+            _blend = brain.DefaultBlend;
             brain.DefaultBlend = BlendSeconds;
-            brain.CutAngle = 180f;
         }
     }
 
@@ -44,9 +44,9 @@ public sealed class DreamLook : Behaviour
     {
         World.Rendering.AmbientLight = _ambient;
         if (_light is { } saved && KeyLightOfScene() is { } light) (light.Color, light.Intensity) = saved;
-        if (_camera is { } camera && brain.IsAlive()) (brain.DefaultBlend, brain.CutAngle) = camera;
+        if (_blend is { } blend && brain.IsAlive()) brain.DefaultBlend = blend;
         _light = null;
-        _camera = null;
+        _blend = null;
     }
 
     private DirectionalLight? KeyLightOfScene()

@@ -15,6 +15,7 @@ public static class DreamScript
 
     public static readonly CameraId PierCamera = new("Pier in the fog");
     public static readonly CameraId EliCamera = new("Eli close");
+    public static readonly CameraId EliAtTheDeskCamera = new("Eli at the desk");
     public static readonly CameraId RourkeCamera = new("Rourke close");
     public static readonly CameraId OfficeCamera = new("Office");
     public static readonly CameraId LedgerCamera = new("Ledger");
@@ -65,7 +66,7 @@ public static class DreamScript
                 new Say(Rourke, "You see nothing, Marsh. You never will.", 3.0, RourkeCamera),
                 new Walk(Rourke, RourkeGone, 2.4),
                 new Sound(DreamSounds.Heartbeat),
-                new Say(Eli, "The fog swallows him... and I wake in the cell. It's gone.", 3.4, PierCamera),
+                new Say(Eli, "The fog swallows him... and I wake in the cell. It's gone.", 3.4),
             ],
             RewardedAnswer: "Read the crate's label",
             Rewarded:
@@ -130,7 +131,7 @@ public static class DreamScript
             CorrectAnswer: "Remember every word",
             Correct:
             [
-                new Say(Eli, "Crate 47. Two in the morning. The safe in Rourke's office.", 3.6, EliCamera),
+                new Say(Eli, "Crate 47. Two in the morning. The safe in Rourke's office.", 3.6, EliAtTheDeskCamera),
                 new Sound(DreamSounds.Chime),
                 new Shot(PierCamera, 2.4),
                 new Say(Eli, "I'm waking... but this time I remember.", 3.2),
@@ -139,7 +140,7 @@ public static class DreamScript
             WrongAnswer: "Tear the page out",
             Wrong:
             [
-                new Say(Eli, "I'll take it with me!", 2.0, EliCamera),
+                new Say(Eli, "I'll take it with me!", 2.0, EliAtTheDeskCamera),
                 new Sound(DreamSounds.Quill),
                 new Prop(ForgedEntry, false), new Prop(Ash, true),
                 new Say(Eli, "It turns to ash in my hands...", 2.8, LedgerCamera),
@@ -152,7 +153,7 @@ public static class DreamScript
                 new Prop(ForgedEntry, true),
                 new Say(Eli, "The loops of the R, the heavy slant. Rourke wrote this, not the clerk.", 3.8, LedgerCamera),
                 new Sound(DreamSounds.Chime),
-                new Say(Eli, "And the real book waits in his safe. I'm waking... I remember.", 3.6, EliCamera),
+                new Say(Eli, "And the real book waits in his safe. I'm waking... I remember.", 3.6, EliAtTheDeskCamera),
                 new Beat(0.8),
             ]),
     ]);

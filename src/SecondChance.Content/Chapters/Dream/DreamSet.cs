@@ -86,12 +86,13 @@ public static class DreamSet
         stage.Cameras[OfficeCamera] = Floating(world, t, OfficeCamera.Name, new Vector3(1.9f, 2.1f, -1.4f), LedgerAt + new Vector3(0f, 0.4f, 0f), 54f);
         stage.Cameras[LedgerCamera] = Floating(world, t, LedgerCamera.Name, LedgerAt + new Vector3(0.1f, 1.3f, 1.0f), LedgerAt, 58f);
         stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, eli, new Vector3(-0.9f, 1.8f, -2.2f));
+        stage.Cameras[EliAtTheDeskCamera] = SetCameras.Following(world, t, EliAtTheDeskCamera.Name, eli, new Vector3(-1.6f, 1.8f, 0.9f));
         stage.Cameras[RourkeCamera] = SetCameras.Following(world, t, RourkeCamera.Name, rourke, new Vector3(0.9f, 1.9f, 2.2f));
 
         // The fog: lying layers over the water and the planks, and banks that close the pier in.
         for (var layer = 0; layer < 3; layer++)
             Fog(world, t, "Ground fog", new Vector3(0f, 0.12f + layer * 0.32f, -1f), new Vector3(3f, 1f, 2.2f), MeshKind.Plane, 0.16f, 11f + layer * 3f, layer);
-        foreach (var (x, z, size) in new[] { (-5f, -2f, 5f), (5.5f, -4f, 6f), (-1f, -11f, 9f), (4f, 3f, 4f), (-4.5f, 4f, 4f) })
+        foreach (var (x, z, size) in new[] { (-5f, -2f, 5f), (5.5f, -4f, 6f), (-1f, -11f, 9f), (6.5f, 2f, 4f), (-6.5f, 3f, 4f) })
             Fog(world, t, "Fog bank", new Vector3(x, 0.8f, z), new Vector3(size, 1.8f, size * 0.6f), MeshKind.Sphere, 0.26f, 14f, x);
         return stage;
     }
