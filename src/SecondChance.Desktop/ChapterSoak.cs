@@ -149,7 +149,7 @@ public sealed class ChapterSoak : IDisposable
     /// <summary>Plays a script frame by frame, with the network and the advert requests going on beside it.</summary>
     private void Drive(string script, double maxSeconds)
     {
-        var runner = new ScriptRunner(_game.World, ScriptParser.Parse(script), screenshot: null);
+        var runner = new ScriptRunner(_game.World, ScriptParser.Parse(script), _game.ScriptHost);
         var limit = Now + maxSeconds;
         // The script pauses for a moment after each advert asked for here, as a player does when one appears, so the
         // advert's card never swallows a tap made in the frame it opens.

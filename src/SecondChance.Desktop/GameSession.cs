@@ -4,6 +4,7 @@ using SecondChance.Content.Boot;
 using SecondChance.Content.Chapters;
 using SecondChance.LocalServices;
 using Vesta;
+using Vesta.Scripting;
 using Vesta.Storage;
 using Vesta.Ui.Focus;
 using Vintor.Core;
@@ -59,6 +60,28 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Saves the window as a PNG at the next frame; set by a window run, absent headless.</summary>
     public Action<string>? Screenshot { get; set; }
+
+    /// <summary>Sets the window's size in pixels; set by a window run, absent headless.</summary>
+    public Action<int, int>? Resize { get; set; }
+
+    /// <summary>The full-screen advert on screen, for play scripts: its close button once it can be closed.</summary>
+    public AdvertOnScreen? AdvertOnScreen() =>
+        Services.Network.Showing is { } show ? new AdvertOnScreen(show.CanClose ? Services.Network.Overlay?.CloseButton.GameObject : null) : null;
+
+    /// <summary>The banners and box adverts on screen now, for the layout check of play scripts.</summary>
+    public IReadOnlyList<GameObject> AdvertViews()
+    {
+        var network = Services.Network;
+        var views = new List<GameObject>();
+        foreach (var view in network.Views)
+        {
+            if (network.Overlay?.ViewObject(view.Unit) is { } shown) views.Add(shown);
+        }
+        return views;
+    }
+
+    /// <summary>What play scripts reach beyond the world on this session: the window's hooks as set now, and the adverts.</summary>
+    public ScriptHost ScriptHost() => new() { Screenshot = Screenshot, Resize = Resize, Advert = AdvertOnScreen, AdvertViews = AdvertViews };
 
     public void Dispose() => _fileLog?.Dispose();
 

@@ -65,9 +65,10 @@ public sealed class ChapterDirector
         var afterCorrect = EndSignal(then, last);
         var intro = _compiler.Compile(where, $"{sequence.Label}: intro", sequence.Intro, LevelSignals.Choice);
         var atChoice = new Dictionary<ActorId, (System.Numerics.Vector3, float)>(_compiler.Poses);
-        var wrong = _compiler.Compile(where, $"{sequence.Label}: wrong", sequence.Wrong, LevelSignals.Fail, atChoice);
+        var propsAtChoice = new Dictionary<PropId, bool>(_compiler.PropsShown);
+        var wrong = _compiler.Compile(where, $"{sequence.Label}: wrong", sequence.Wrong, LevelSignals.Fail, atChoice, propsAtChoice);
         var rewarded = sequence.HasRewardedOption
-            ? _compiler.Compile(where, $"{sequence.Label}: rewarded", sequence.Rewarded!, afterCorrect, atChoice)
+            ? _compiler.Compile(where, $"{sequence.Label}: rewarded", sequence.Rewarded!, afterCorrect, atChoice, propsAtChoice)
             : null;
         TimelineAsset correct;
         TimelineAsset? miniGame = null;
@@ -75,7 +76,7 @@ public sealed class ChapterDirector
         {
             var game = Staged(branch.Game, where);
             // The correct answer plays the mini-game timeline, which starts the mini-game; its completion hands on.
-            correct = miniGame = _compiler.Compile(where, $"{sequence.Label}: mini-game", sequence.Correct, game.Start, atChoice);
+            correct = miniGame = _compiler.Compile(where, $"{sequence.Label}: mini-game", sequence.Correct, game.Start, atChoice, propsAtChoice);
             // A held timeline keeps its last shot live and pins the cast to its last keys; stopped, it leaves the
             // cameras and the cast where they are, to the mini-game (its own view, a walk).
             _rig.Receiver.On(game.Start).AddListener(_rig.Player.Stop);
@@ -85,7 +86,7 @@ public sealed class ChapterDirector
         else
         {
             // The correct continuation comes last, so the next intro starts from its poses.
-            correct = _compiler.Compile(where, $"{sequence.Label}: correct", sequence.Correct, afterCorrect, atChoice);
+            correct = _compiler.Compile(where, $"{sequence.Label}: correct", sequence.Correct, afterCorrect, atChoice, propsAtChoice);
         }
         return new CutScenes
         {

@@ -4,7 +4,10 @@ using Vesta.CameraRig;
 
 namespace SecondChance.Content.Chapters;
 
-/// <summary>The camera set-ups a set places: a fixed view aimed at a point, and a close-up that follows an actor's face.</summary>
+/// <summary>
+/// The camera set-ups a set places: a fixed view aimed at a point, and a close-up that stays in front of an actor's
+/// face wherever the actor stands or turns (its offset in the actor's own frame, +Z ahead of the face).
+/// </summary>
 public static class SetCameras
 {
     public const int RestPriority = 10;
@@ -30,6 +33,7 @@ public static class SetCameras
             c.Priority = priority;
             c.Follow = actor.Transform;
             c.FollowOffset = offset;
+            c.OffsetInTargetSpace = true;
             c.LookAt = head;
         });
     }

@@ -54,17 +54,13 @@ public static class ChoiceScreenBuilder
         var hint = Pill(world, "Hint", panel, Bottom, new Vector2(0f, 590f), new Vector2(420f, 120f), "HINT  AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 46f,
             firstChild: r => Label(world, "No video", r, Top, new Vector2(0f, 36f), new Vector2(360f, 56f), "No video right now", 34f, ScreenPalette.Alarm, bold: true).GameObject.SetActive(false));
 
-        // Stretched over the card it is moved onto, so it follows the card's height at every text size.
-        var glow = Place(world, "Hint glow", panel, Centre, Vector2.Zero, new Vector2(40f, 40f));
-        glow.AnchorMin = Vector2.Zero;
-        glow.AnchorMax = Vector2.One;
+        // A gold rim behind the right answer's card, sized to it when the hint places it, so only its edge shows.
+        var glow = Place(world, "Hint glow", panel, Centre, Vector2.Zero, CardSize + new Vector2(QuestionSection.HintRim * 2f, QuestionSection.HintRim * 2f));
         var glowImage = glow.GameObject.AddComponent<Image>(i =>
         {
-            i.Sprite = ScreenArt.Glow;
+            i.Sprite = ScreenArt.Rounded(CardSize + new Vector2(QuestionSection.HintRim * 2f, QuestionSection.HintRim * 2f), 46f);
             i.Color = ScreenPalette.Gold;
             i.RaycastTarget = false;
-            i.Type = ImageType.Filled;
-            i.FillMethod = FillMethod.Radial360;
         });
         var contrastTag = Place(world, "Hint tag", glow, new Vector2(1f, 0.5f), new Vector2(-90f, 0f), new Vector2(150f, 70f));
         Paint(contrastTag, ScreenPalette.Ink, PillShape(contrastTag));
@@ -101,6 +97,7 @@ public static class ChoiceScreenBuilder
             q.rewardedBtn = rewarded.GameObject;
             q.adNotAvailable = notice;
             q.hintGlow = glow.GameObject;
+            q.hintTag = contrastTag.GameObject;
             q.hintButton = hint.GameObject;
             q.hintCaption = hint.Transform.Find("Face/Caption")?.GetComponent<Text>();
             q.freeHintCaption = "HINT  FREE";

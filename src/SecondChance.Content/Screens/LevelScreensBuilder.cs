@@ -50,7 +50,7 @@ public static class LevelScreensBuilder
         managers.AddComponent<SetGameQuality>();
 
         var canvas = CanvasRoot(world, "ScreensCanvas", ScreensSortOrder, parent);
-        var inGame = InGamePanelBuilder.Build(world, canvas.Transform, chapterTitle);
+        var inGame = InGamePanelBuilder.Build(world, canvas.Transform, chapterTitle, GameData.Instance.ReturnNextLevelChapterName());
         var complete = LevelCompletePanelBuilder.Build(world, canvas.Transform);
         var fail = LevelFailPanelBuilder.Build(world, canvas.Transform);
         var failNotice = LevelCompletePanelBuilder.AdNotice(world, canvas.Transform);
@@ -113,9 +113,11 @@ public static class LevelScreensBuilder
         fail.CashRewind.GameObject.AddComponent<DefaultFocus>();
         fail.FreeRewind.OnClick.Add(rewind.StartRewind);
         fail.CashRewind.OnClick.Add(rewind.Rewind, true);
+        rewind.onCashShort.Add(fail.CashOffer.ExplainShortfall);
         fail.AdvertRewind.OnClick.Add(rewind.Rewind, false);
         inGame.FastForward.OnClick.Add(rewind.Skip);
         rewind.onRewindStarted.Add(fail.Root.SetActive, false);
+        rewind.onRewindStarted.Add(ui.ShowInGamePanel);
 
         return new LevelScreens(ui, economy, sound, settings, rewind, loading, inGame, complete, fail);
     }

@@ -44,7 +44,7 @@ public static class MainMenuSceneBuilder
         var cash = Write(Place(world, "Cash", cashPill, Centre, new Vector2(50f, 0f), new Vector2(240f, 90f)), "$0", 56f, ScreenPalette.Gold, bold: true);
 
         var chapterCard = Card(world, "ChapterCard", canvas.Transform, Centre, new Vector2(0f, -180f), new Vector2(760f, 240f), ScreenPalette.Paper);
-        Label(world, "Caption", chapterCard, Top, new Vector2(0f, -60f), new Vector2(700f, 60f), "CONTINUE THE STORY", 40f, ScreenPalette.Harbour, bold: true);
+        var caption = Label(world, "Caption", chapterCard, Top, new Vector2(0f, -60f), new Vector2(700f, 60f), MainMenuUIManager.ContinueCaption, 40f, ScreenPalette.Harbour, bold: true);
         var chapter = Label(world, "Chapter", chapterCard, Centre, new Vector2(0f, -30f), new Vector2(700f, 110f), "Chapter 1", 88f, ScreenPalette.Ink, bold: true);
 
         var play = Pill(world, "PlayButton", canvas.Transform, Bottom, new Vector2(0f, 520f), new Vector2(620f, 180f), "PLAY", ScreenPalette.Go, ScreenPalette.DeepGo, 96f);
@@ -69,6 +69,7 @@ public static class MainMenuSceneBuilder
         {
             m.cash = cash;
             m.chapterNum = chapter;
+            m.storyCaption = caption;
             m.loadingPanelObj = loading;
         });
         play.OnClick.Add(menu.OnClickPlayButton);

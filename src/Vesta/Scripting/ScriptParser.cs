@@ -23,10 +23,13 @@ public static class ScriptParser
         ["expect-visible"] = (1, 1, "expect-visible TARGET"),
         ["expect-hidden"] = (1, 1, "expect-hidden TARGET"),
         ["screenshot"] = (1, 1, "screenshot FILE"),
+        ["window-size"] = (2, 2, "window-size WIDTH HEIGHT"),
+        ["close-ad"] = (0, 1, "close-ad [SECONDS]"),
+        ["expect-layout"] = (0, 0, "expect-layout"),
         ["quit"] = (0, 0, "quit"),
     };
 
-    private static readonly HashSet<string> NumericVerbs = new(StringComparer.Ordinal) { "wait", "tap-at", "hold", "swipe" };
+    private static readonly HashSet<string> NumericVerbs = new(StringComparer.Ordinal) { "wait", "tap-at", "hold", "swipe", "window-size", "close-ad" };
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {

@@ -1,3 +1,4 @@
+using Vesta.Ui;
 using SecondChance.LocalServices;
 using SecondChance.LocalServices.Console;
 using Vesta;
@@ -152,14 +153,16 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
-    public void AHapticTapPulsesTheWindowEdgeBrieflyAndAReviewLaunchOpensThePrompt()
+    public void AHapticTapIsLoggedAndDrawsNothingAndAReviewLaunchOpensThePrompt()
     {
         var (host, services) = Install();
+        host.Step();
+        var canvases = host.World.Ui.Canvases.Count;
         services.Haptics.PlayRigidImpact();
-        var pulse = host.World.Scenes.Persistent.Find("Haptic Pulse")!.GetComponent<SecondChance.LocalServices.Haptics.HapticPulse>()!;
-        Assert.True(pulse.IsShowing);
-        host.RunFor(0.1);
-        Assert.False(pulse.IsShowing);
+        host.Step();
+        Assert.Equal(1, services.Haptics.Taps);
+        Assert.True(host.World.Log.Contains("[Haptics] rigid impact"));
+        Assert.Equal(canvases, host.World.Ui.Canvases.Count);
 
         var manager = services.Review.CreateReviewManager();
         manager.RequestReviewFlow((error, info) => manager.LaunchReviewFlow(info!, _ => { }));

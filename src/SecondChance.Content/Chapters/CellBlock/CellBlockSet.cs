@@ -70,12 +70,12 @@ public static class CellBlockSet
         var loose = Shapes.Box(world, t, "Cover off", new Vector3(1.05f, 0.31f, -2.6f), ScrewdriverKit.CoverSize, WorldPalette.Stone, new Vector3(-72f, 0f, 0f));
         loose.SetActive(false);
 
-        var eli = stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#7d848c"), Color.FromHex("#c0392b"), CharacterProp.KnitCap), EliMark, 20f, mainCamera);
-        var moss = stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.MidSkin, Color.FromHex("#6d7278"), Color.FromHex("#2c3e50"), CharacterProp.KnitCap), MossBunk, -60f, mainCamera);
+        var eli = stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#7d848c"), Color.FromHex("#c0392b"), CharacterProp.KnitCap), EliMark, 20f);
+        var moss = stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.MidSkin, Color.FromHex("#6d7278"), Color.FromHex("#2c3e50"), CharacterProp.KnitCap), MossBunk, -60f);
         var mossHead = moss.Transform.Find("Body/Head")!;
         Shapes.Part(world, mossHead, "Beard", MeshKind.Sphere, new Vector3(0f, -0.16f, 0.1f), new Vector3(0.36f, 0.26f, 0.28f), Color.FromHex("#e4e4e0"));
         Shapes.Box(world, mossHead, "Moustache", new Vector3(0f, -0.07f, 0.215f), new Vector3(0.16f, 0.04f, 0.03f), Color.FromHex("#e4e4e0"));
-        var guard = stage.Actors[Guard] = CharacterBuilder.Build(world, t, new CharacterLook(Guard.Name, WorldPalette.DeepSkin, Color.FromHex("#34495e"), Color.FromHex("#1f3a5f"), CharacterProp.HardHat, 1.06f), CorridorFar, 0f, mainCamera);
+        var guard = stage.Actors[Guard] = CharacterBuilder.Build(world, t, new CharacterLook(Guard.Name, WorldPalette.DeepSkin, Color.FromHex("#34495e"), Color.FromHex("#1f3a5f"), CharacterProp.HardHat, 1.06f), CorridorFar, 0f);
 
         // Props the story shows and hides, carried in the hands.
         stage.Props[Screwdriver] = Shapes.Box(world, moss.Transform.Find("Body/Right arm/Right hand")!, "Spoon", new Vector3(0f, -0.6f, 0.6f), new Vector3(0.3f, 0.3f, 2.2f), WorldPalette.Stone);
@@ -86,9 +86,9 @@ public static class CellBlockSet
         foreach (var prop in stage.Props.Values) prop.SetActive(false);
 
         stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera.Name, new Vector3(0.9f, 3.4f, 6.6f), new Vector3(-0.6f, 1.0f, -1.0f), 58f, priority: SetCameras.RestPriority + 1);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, eli, new Vector3(0.8f, 1.8f, 2.2f));
-        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(-1.2f, 1.8f, 2.1f));
-        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera.Name, guard, new Vector3(1.9f, 1.8f, 1.3f));
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, eli, new Vector3(-0.6f, 1.8f, 2.2f));
+        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(0.6f, 1.8f, 2.2f));
+        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera.Name, guard, new Vector3(0.4f, 1.8f, 2.1f));
         stage.Cameras[VentCamera] = SetCameras.Fixed(world, t, VentCamera.Name, new Vector3(1.0f, 1.7f, 0.7f), VentCentre + new Vector3(-0.3f, 0.4f, 0f), 54f);
 
         var mainView = SetCameras.Fixed(world, t, "Vent main view", VentCentre + new Vector3(0.35f, 0.35f, 1.9f), VentCentre, 50f, priority: ScrewDriverControl.MainViewPriority + 1);

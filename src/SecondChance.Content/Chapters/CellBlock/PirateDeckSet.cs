@@ -92,23 +92,23 @@ public static class PirateDeckSet
         stage.Props[Coin].SetActive(false);
 
         // The cast, forty years younger for one.
-        var moss = stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.MidSkin, WorldPalette.Harbour, Color.FromHex("#1f7a7a"), CharacterProp.KnitCap, 0.95f), CageMark, 0f, mainCamera);
-        var captain = stage.Actors[Captain] = CharacterBuilder.Build(world, t, new CharacterLook(Captain.Name, WorldPalette.FairSkin, Color.FromHex("#2b1d1d"), WorldPalette.Gold, CharacterProp.JudgeRobe, 1.08f), CaptainsCabin, 90f, mainCamera);
+        var moss = stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.MidSkin, WorldPalette.Harbour, Color.FromHex("#1f7a7a"), CharacterProp.KnitCap, 0.95f), CageMark, 0f);
+        var captain = stage.Actors[Captain] = CharacterBuilder.Build(world, t, new CharacterLook(Captain.Name, WorldPalette.FairSkin, Color.FromHex("#2b1d1d"), WorldPalette.Gold, CharacterProp.JudgeRobe, 1.08f), CaptainsCabin, 90f);
         Tricorn(world, captain.Transform.Find("Body/Head")!);
-        var watch = stage.Actors[Watch] = CharacterBuilder.Build(world, t, new CharacterLook(Watch.Name, WorldPalette.DeepSkin, Color.FromHex("#8e3b3b"), WorldPalette.Ink, CharacterProp.KnitCap), WatchAtTheBow, -90f, mainCamera);
+        var watch = stage.Actors[Watch] = CharacterBuilder.Build(world, t, new CharacterLook(Watch.Name, WorldPalette.DeepSkin, Color.FromHex("#8e3b3b"), WorldPalette.Ink, CharacterProp.KnitCap), WatchAtTheBow, -90f);
         var hand = watch.Transform.Find("Body/Right arm/Right hand")!;
         Shapes.Part(world, hand, "Watch lantern", MeshKind.Sphere, new Vector3(0f, -1.2f, 0f), new Vector3(1.6f, 0.7f, 1.6f), WorldPalette.LampGlow, emissive: true);
 
         stage.Cameras[DeckCamera] = SetCameras.Fixed(world, t, DeckCamera.Name, new Vector3(-1.6f, 4.6f, 8.6f), new Vector3(-1.6f, 0.4f, -0.4f), 62f, priority: 20);
         stage.Cameras[CageCamera] = SetCameras.Fixed(world, t, CageCamera.Name, CageMark + new Vector3(1.6f, 1.6f, 2.0f), CageMark + new Vector3(0f, 1.0f, 0f), 50f);
-        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(0.7f, 1.8f, 2.3f));
-        // From inside the cage, over the prisoner's shoulder and through the bars.
-        stage.Cameras[CaptainCamera] = SetCameras.Following(world, t, CaptainCamera.Name, captain, new Vector3(0.3f, 1.7f, -1.6f));
-        stage.Cameras[WatchCamera] = SetCameras.Following(world, t, WatchCamera.Name, watch, new Vector3(-0.6f, 1.8f, 2.3f));
+        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(0.6f, 1.8f, 2.3f));
+        // Close in front of him: at the cage, that is from inside it, through the bars.
+        stage.Cameras[CaptainCamera] = SetCameras.Following(world, t, CaptainCamera.Name, captain, new Vector3(-0.3f, 1.7f, 1.6f));
+        stage.Cameras[WatchCamera] = SetCameras.Following(world, t, WatchCamera.Name, watch, new Vector3(-0.5f, 1.8f, 2.3f));
 
         var sneak = WalkKit.Build(world, t, moss, SneakPath, sneaking: true, speed: 1.4f);
-        // The sneak's own view rides behind the sailor, above every set-up while the sneak plays.
-        SetCameras.Following(world, sneak.Root.Transform, "Sneak view", moss, new Vector3(-0.4f, 2.8f, 4.2f), priority: 30, fov: 55f);
+        // The sneak's own view rides behind the sailor's shoulder, above every set-up while the sneak plays.
+        SetCameras.Following(world, sneak.Root.Transform, "Sneak view", moss, new Vector3(0.9f, 2.6f, -3.6f), priority: 30, fov: 55f);
         stage.MiniGames[Sneak] = new StagedMiniGame(sneak.MiniGame, sneak.MiniGame.onMiniGameCompleted);
         return stage;
     }

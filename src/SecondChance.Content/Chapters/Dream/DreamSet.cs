@@ -75,8 +75,8 @@ public static class DreamSet
         stage.Props[Ash] = Shapes.Box(world, t, "Ash", LedgerAt + new Vector3(0.25f, 0.04f, 0f), new Vector3(0.5f, 0.01f, 0.6f), WorldPalette.Stone * new Color(0.5f, 0.5f, 0.55f));
         foreach (var prop in new[] { ForgedEntry, Ash }) stage.Props[prop].SetActive(false);
 
-        var eli = stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap), EliMark, 200f, mainCamera);
-        var rourke = stage.Actors[Rourke] = CharacterBuilder.Build(world, t, new CharacterLook(Rourke.Name, WorldPalette.DeepSkin, Color.FromHex("#4b3a52"), Color.FromHex("#f39c12"), CharacterProp.HardHat, 1.08f), RourkeMark, 150f, mainCamera);
+        var eli = stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap), EliMark, 200f);
+        var rourke = stage.Actors[Rourke] = CharacterBuilder.Build(world, t, new CharacterLook(Rourke.Name, WorldPalette.DeepSkin, Color.FromHex("#4b3a52"), Color.FromHex("#f39c12"), CharacterProp.HardHat, 1.08f), RourkeMark, 150f);
         var hand = rourke.Transform.Find("Body/Right arm/Right hand")!;
         Shapes.Part(world, hand, "Lantern", MeshKind.Sphere, new Vector3(0f, -1.2f, 0f), new Vector3(1.6f, 0.7f, 1.6f), WorldPalette.LampGlow, emissive: true);
         Shapes.Part(world, hand, "Lantern halo", MeshKind.Sphere, new Vector3(0f, -1.2f, 0f), new Vector3(5f, 2.2f, 5f), WorldPalette.LampGlow.WithAlpha(0.14f), emissive: true);
@@ -85,9 +85,9 @@ public static class DreamSet
         stage.Cameras[PierCamera] = Floating(world, t, PierCamera.Name, new Vector3(2.2f, 2.6f, 8.4f), new Vector3(-0.3f, 1.0f, -1.5f), 56f, priority: 20);
         stage.Cameras[OfficeCamera] = Floating(world, t, OfficeCamera.Name, new Vector3(1.9f, 2.1f, -1.4f), LedgerAt + new Vector3(0f, 0.4f, 0f), 54f);
         stage.Cameras[LedgerCamera] = Floating(world, t, LedgerCamera.Name, LedgerAt + new Vector3(0.1f, 1.3f, 1.0f), LedgerAt, 58f);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, eli, new Vector3(-0.9f, 1.8f, -2.2f));
-        stage.Cameras[EliAtTheDeskCamera] = SetCameras.Following(world, t, EliAtTheDeskCamera.Name, eli, new Vector3(-1.6f, 1.8f, 0.9f));
-        stage.Cameras[RourkeCamera] = SetCameras.Following(world, t, RourkeCamera.Name, rourke, new Vector3(0.9f, 1.9f, 2.2f));
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, eli, new Vector3(0.6f, 1.8f, 2.2f));
+        stage.Cameras[EliAtTheDeskCamera] = SetCameras.Following(world, t, EliAtTheDeskCamera.Name, eli, new Vector3(0.9f, 1.7f, 1.6f));
+        stage.Cameras[RourkeCamera] = SetCameras.Following(world, t, RourkeCamera.Name, rourke, new Vector3(0.6f, 1.9f, 2.2f));
 
         // The fog: lying layers over the water and the planks, and banks that close the pier in.
         for (var layer = 0; layer < 3; layer++)
