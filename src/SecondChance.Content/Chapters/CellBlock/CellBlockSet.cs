@@ -96,6 +96,8 @@ public static class CellBlockSet
         // The main view lives under the kit, so it only takes over while the kit is out.
         mainView.Transform.SetParent(vent.Root.Transform, worldPositionStays: true);
         // Off comes the cover for good: it leans on the wall below the open shaft, and the screwdriver goes back in the pocket.
+        // Until the kit comes out, a cover of the set's own sits on the vent: the kit's is only there while it plays.
+        vent.MiniGame.onMiniGameStarted.Add(ClosedCover(world, t).SetActive, false);
         var completed = vent.MiniGame.onMiniGameCompleted;
         foreach (var part in vent.Root.Transform.Children.Where(c => c.GameObject.Name is "Cover" or "Slat").Select(c => c.GameObject).ToList()) completed.Add(part.SetActive, false);
         completed.Add(vent.Screwdriver.GameObject.SetActive, false);
@@ -104,5 +106,16 @@ public static class CellBlockSet
         completed.AddListener(() => world.Tweens.DelayedCall(HudLingerSeconds, () => vent.Root.SetActive(false)).SetTarget(vent.Root));
         stage.MiniGames[VentCover] = new StagedMiniGame(vent.MiniGame, completed);
         return stage;
+    }
+
+    private static GameObject ClosedCover(World world, Transform parent)
+    {
+        var cover = Shapes.Box(world, parent, "Closed vent cover", VentCentre, ScrewdriverKit.CoverSize, WorldPalette.Stone);
+        var size = ScrewdriverKit.CoverSize;
+        for (var slat = -2; slat <= 2; slat++)
+            Shapes.Box(world, cover.Transform, "Slat", new Vector3(0f, slat * 0.09f / size.Y, 0.6f), new Vector3(0.6f / size.X, 0.025f / size.Y, 0.25f), WorldPalette.Ink);
+        foreach (var (x, y) in new[] { (-1f, 1f), (1f, 1f), (-1f, -1f), (1f, -1f) })
+            Shapes.Part(world, cover.Transform, "Screw head", MeshKind.Cylinder, new Vector3(x * (0.5f - 0.07f / size.X), y * (0.5f - 0.07f / size.Y), 0.7f), new Vector3(0.06f / size.X, 0.2f, 0.06f / size.Y), WorldPalette.Gold, new Vector3(90f, 0f, 0f));
+        return cover;
     }
 }

@@ -93,7 +93,7 @@ public static class PirateTaleScript
             Wrong:
             [
                 new Walk(Moss, MossOutOfTheCage + new Vector3(1.4f, 0f, 0f), 0.8),
-                new Say(Watch, "Prisoner loose! All hands!", 2.2, WatchCamera),
+                new Say(Watch, "Prisoner loose! All hands!", 2.2, DeckCamera),
                 new Sound(CellBlockSounds.ShipBell), new Shake(0.4),
                 new Walk(Captain, CaptainAtTheCage, 1.6, Parallel: false),
                 new Turn(Captain, 180f, 0.4, Parallel: false),
