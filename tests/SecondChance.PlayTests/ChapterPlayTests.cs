@@ -35,7 +35,7 @@ public sealed class ChapterPlayTests
     }
 
     /// <summary>A player whose save has reached <paramref name="level"/>, at the chapter's first choice of play.</summary>
-    private static HeadlessGame AtChapter(int level)
+    internal static HeadlessGame AtChapter(int level)
     {
         var game = new HeadlessGame();
         game.Play($"wait-for \"{ChapterPlays.PlayButton}\" 30");

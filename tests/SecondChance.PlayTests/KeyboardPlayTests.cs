@@ -68,7 +68,8 @@ public sealed class KeyboardPlayTests
         }
         play.Play("wait-for \"No thanks, collect $100\" 90\nwait 7\nkey Enter\nwait-for \"TAP TO PLAY\" 60");
         Assert.Equal(100, SaveData.Instance.Cash);
-        Assert.Equal(1, SaveData.Instance.Level);
+        // The next chapter to play: chapter 2, or chapter 1 again while the story has one chapter.
+        Assert.Equal(StoryChapters.All.Count > 1 ? 2 : 1, SaveData.Instance.Level);
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
 using SecondChance.Content.Chapters.CellBlock;
 using SecondChance.Content.Chapters.CourtRoom;
+using SecondChance.Content.Chapters.Dockyard;
 using SecondChance.Content.Chapters.Dream;
+using SecondChance.Content.Chapters.Retrial;
 using Vintor.Core;
 
 namespace SecondChance.Content.Chapters;
@@ -17,5 +19,7 @@ public static class StoryChapters
             new ChapterScene(SceneName.PrisonInteriorTorvin, CellBlockSet.Build, CellBlockScript.Script, [CellBlockSounds.CellDoor, CellBlockSounds.Footsteps, CellBlockSounds.VentRattle, CellBlockSounds.Waves], CellBlockSet.Background),
             Detour: new ChapterScene(SceneName.PirateScene, PirateDeckSet.Build, PirateTaleScript.Script, [CellBlockSounds.Waves, CellBlockSounds.VentRattle, CellBlockSounds.ShipBell], PirateDeckSet.Background)),
         new Chapter("The Dream", DreamPicture.Create, new ChapterScene(SceneName.DreamSequence, DreamSet.Build, DreamScript.Script, [DreamSounds.Chime, DreamSounds.Heartbeat, DreamSounds.Foghorn, DreamSounds.Quill], DreamLook.Background)),
+        new Chapter("Escape by Night", EscapePicture.Create, new ChapterScene(SceneName.Dockyard, DockyardSet.Build, DockyardScript.Script, [DockyardSounds.Waves, DockyardSounds.Grate, DockyardSounds.Whistle, DockyardSounds.Lock, ChapterSounds.Paper], DockyardSet.NightSky)),
+        new Chapter("The Retrial", RetrialPicture.Create, new ChapterScene(SceneName.CourtRoom, RetrialSet.Build, RetrialScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur, RetrialSounds.Cheer], RetrialSet.Daylight)),
     ];
 }

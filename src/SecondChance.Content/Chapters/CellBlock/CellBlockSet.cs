@@ -85,13 +85,13 @@ public static class CellBlockSet
         stage.Props[Blanket] = Shapes.Box(world, t, "Blanket over the vent", VentCentre + new Vector3(0f, 0.05f, 0.06f), new Vector3(1.2f, 0.95f, 0.04f), Color.FromHex("#8a6f5a"));
         foreach (var prop in stage.Props.Values) prop.SetActive(false);
 
-        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera.Name, new Vector3(0.9f, 3.4f, 6.6f), new Vector3(-0.6f, 1.0f, -1.0f), 58f, priority: SetCameras.RestPriority + 1);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, eli, new Vector3(-0.6f, 1.8f, 2.2f));
-        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(0.6f, 1.8f, 2.2f));
-        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera.Name, guard, new Vector3(0.4f, 1.8f, 2.1f));
-        stage.Cameras[VentCamera] = SetCameras.Fixed(world, t, VentCamera.Name, new Vector3(1.0f, 1.7f, 0.7f), VentCentre + new Vector3(-0.3f, 0.4f, 0f), 54f);
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(0.9f, 3.4f, 6.6f), new Vector3(-0.6f, 1.0f, -1.0f), 58f, priority: SetCameras.RestPriority + 1);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, eli, new Vector3(-0.6f, 1.8f, 2.2f));
+        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera, moss, new Vector3(0.6f, 1.8f, 2.2f));
+        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, guard, new Vector3(0.4f, 1.8f, 2.1f));
+        stage.Cameras[VentCamera] = SetCameras.Fixed(world, t, VentCamera, new Vector3(1.0f, 1.7f, 0.7f), VentCentre + new Vector3(-0.3f, 0.4f, 0f), 54f);
 
-        var mainView = SetCameras.Fixed(world, t, "Vent main view", VentCentre + new Vector3(0.35f, 0.35f, 1.9f), VentCentre, 50f, priority: ScrewDriverControl.MainViewPriority + 1);
+        var mainView = SetCameras.Fixed(world, t, new CameraId("Vent main view"), VentCentre + new Vector3(0.35f, 0.35f, 1.9f), VentCentre, 50f, priority: ScrewDriverControl.MainViewPriority + 1);
         var vent = ScrewdriverKit.Build(world, t, VentCentre, ScrewCount, mainCamera.GameObject.GetComponent<CameraBrain>()!, mainView);
         // The main view lives under the kit, so it only takes over while the kit is out.
         mainView.Transform.SetParent(vent.Root.Transform, worldPositionStays: true);
@@ -104,7 +104,7 @@ public static class CellBlockSet
         completed.Add(loose.SetActive, true);
         // The kit's screen (its touch area, the "Done!" pill) goes once the chime has rung, so the next choice takes the touch.
         completed.AddListener(() => world.Tweens.DelayedCall(HudLingerSeconds, () => vent.Root.SetActive(false)).SetTarget(vent.Root));
-        stage.MiniGames[VentCover] = new StagedMiniGame(vent.MiniGame, completed);
+        stage.MiniGames[VentCover] = new StagedMiniGame(vent.MiniGame, completed) { OwnsTheView = true };
         return stage;
     }
 

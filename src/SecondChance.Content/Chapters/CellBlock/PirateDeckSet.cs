@@ -20,6 +20,8 @@ public static class PirateDeckSet
     /// <summary>From the cage's open grate to the boat: shadow to shadow along the front rail.</summary>
     public static readonly Vector3[] SneakPath = [new(-0.9f, 0f, 1.9f), new(0.6f, 0f, 1.95f), new(2.2f, 0f, 1.6f), new(3.6f, 0f, 1.3f), Lifeboat];
 
+    public const float SneakSpeed = 1.4f;
+
     private static readonly Color Planks = Color.FromHex("#6b4a2e");
     private static readonly Color DarkPlanks = Color.FromHex("#4e3420");
     private static readonly Color Sea = Color.FromHex("#17304f");
@@ -99,17 +101,17 @@ public static class PirateDeckSet
         var hand = watch.Transform.Find("Body/Right arm/Right hand")!;
         Shapes.Part(world, hand, "Watch lantern", MeshKind.Sphere, new Vector3(0f, -1.2f, 0f), new Vector3(1.6f, 0.7f, 1.6f), WorldPalette.LampGlow, emissive: true);
 
-        stage.Cameras[DeckCamera] = SetCameras.Fixed(world, t, DeckCamera.Name, new Vector3(-1.6f, 4.6f, 8.6f), new Vector3(-1.6f, 0.4f, -0.4f), 62f, priority: 20);
-        stage.Cameras[CageCamera] = SetCameras.Fixed(world, t, CageCamera.Name, CageMark + new Vector3(1.6f, 1.6f, 2.0f), CageMark + new Vector3(0f, 1.0f, 0f), 50f);
-        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera.Name, moss, new Vector3(0.6f, 1.8f, 2.3f));
+        stage.Cameras[DeckCamera] = SetCameras.Fixed(world, t, DeckCamera, new Vector3(-1.6f, 4.6f, 8.6f), new Vector3(-1.6f, 0.4f, -0.4f), 62f, priority: 20);
+        stage.Cameras[CageCamera] = SetCameras.Fixed(world, t, CageCamera, CageMark + new Vector3(1.6f, 1.6f, 2.0f), CageMark + new Vector3(0f, 1.0f, 0f), 50f);
+        stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera, moss, new Vector3(0.6f, 1.8f, 2.3f));
         // Close in front of him: at the cage, that is from inside it, through the bars.
-        stage.Cameras[CaptainCamera] = SetCameras.Following(world, t, CaptainCamera.Name, captain, new Vector3(-0.3f, 1.7f, 1.6f));
-        stage.Cameras[WatchCamera] = SetCameras.Following(world, t, WatchCamera.Name, watch, new Vector3(-0.5f, 1.8f, 2.3f));
+        stage.Cameras[CaptainCamera] = SetCameras.Following(world, t, CaptainCamera, captain, new Vector3(-0.3f, 1.7f, 1.6f));
+        stage.Cameras[WatchCamera] = SetCameras.Following(world, t, WatchCamera, watch, new Vector3(-0.5f, 1.8f, 2.3f));
 
-        var sneak = WalkKit.Build(world, t, moss, SneakPath, sneaking: true, speed: 1.4f);
+        var sneak = WalkKit.Build(world, t, moss, SneakPath, sneaking: true, SneakSpeed);
         // The sneak's own view rides behind the sailor's shoulder, above every set-up while the sneak plays.
-        SetCameras.Following(world, sneak.Root.Transform, "Sneak view", moss, new Vector3(0.9f, 2.6f, -3.6f), priority: 30, fov: 55f);
-        stage.MiniGames[Sneak] = new StagedMiniGame(sneak.MiniGame, sneak.MiniGame.onMiniGameCompleted);
+        SetCameras.Following(world, sneak.Root.Transform, new CameraId("Sneak view"), moss, new Vector3(0.9f, 2.6f, -3.6f), fov: 55f, priority: 30);
+        stage.MiniGames[Sneak] = new StagedMiniGame(sneak.MiniGame, sneak.MiniGame.onMiniGameCompleted) { OwnsTheView = true };
         return stage;
     }
 

@@ -85,11 +85,11 @@ public static class CourtRoomSet
 
         // Camera set-ups: a wide from behind the gallery, and close-ups that stay in front of the speaker's face
         // wherever the speaker stands or turns (offsets in the actor's own frame, +Z ahead of the face).
-        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera.Name, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
-        stage.Cameras[JudgeCamera] = SetCameras.Fixed(world, t, JudgeCamera.Name, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, stage.Actors[Eli], new Vector3(-0.7f, 1.8f, 2.2f));
-        stage.Cameras[CraneCamera] = SetCameras.Following(world, t, CraneCamera.Name, stage.Actors[Crane], new Vector3(0.3f, 1.8f, 2.3f));
-        stage.Cameras[WitnessCamera] = SetCameras.Following(world, t, WitnessCamera.Name, stage.Actors[Rourke], new Vector3(-0.4f, 1.85f, 2.3f));
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
+        stage.Cameras[JudgeCamera] = SetCameras.Fixed(world, t, JudgeCamera, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(-0.7f, 1.8f, 2.2f));
+        stage.Cameras[CraneCamera] = SetCameras.Following(world, t, CraneCamera, stage.Actors[Crane], new Vector3(0.3f, 1.8f, 2.3f));
+        stage.Cameras[WitnessCamera] = SetCameras.Following(world, t, WitnessCamera, stage.Actors[Rourke], new Vector3(-0.4f, 1.85f, 2.3f));
         return stage;
     }
 

@@ -65,8 +65,8 @@ public static class DreamSet
 
         var ledger = BookKit.Build(world, t, LedgerAt, 0f, LedgerSwipes);
         // The ledger's own view hangs over the desk while the pages turn.
-        SetCameras.Fixed(world, ledger.Root.Transform, "Ledger view", LedgerAt + new Vector3(0f, 1.35f, 0.9f), LedgerAt, 60f, priority: 30);
-        stage.MiniGames[Ledger] = new StagedMiniGame(ledger.MiniGame, ledger.MiniGame.onMiniGameCompleted);
+        SetCameras.Fixed(world, ledger.Root.Transform, new CameraId("Ledger view"), LedgerAt + new Vector3(0f, 1.35f, 0.9f), LedgerAt, 60f, priority: 30);
+        stage.MiniGames[Ledger] = new StagedMiniGame(ledger.MiniGame, ledger.MiniGame.onMiniGameCompleted) { OwnsTheView = true };
         // The ledger lies open on the desk until its pages come alive; a dream that skips the turning still shows it.
         var restingLedger = RestingLedger(world, t);
         ledger.MiniGame.onMiniGameStarted.Add(restingLedger.SetActive, false);
@@ -82,12 +82,12 @@ public static class DreamSet
         Shapes.Part(world, hand, "Lantern halo", MeshKind.Sphere, new Vector3(0f, -1.2f, 0f), new Vector3(5f, 2.2f, 5f), WorldPalette.LampGlow.WithAlpha(0.14f), emissive: true);
 
         // Floating cameras: fixed set-ups that sway, and close-ups that follow.
-        stage.Cameras[PierCamera] = Floating(world, t, PierCamera.Name, new Vector3(2.2f, 2.6f, 8.4f), new Vector3(-0.3f, 1.0f, -1.5f), 56f, priority: 20);
-        stage.Cameras[OfficeCamera] = Floating(world, t, OfficeCamera.Name, new Vector3(1.9f, 2.1f, -1.4f), LedgerAt + new Vector3(0f, 0.4f, 0f), 54f);
-        stage.Cameras[LedgerCamera] = Floating(world, t, LedgerCamera.Name, LedgerAt + new Vector3(0.1f, 1.3f, 1.0f), LedgerAt, 58f);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, eli, new Vector3(0.6f, 1.8f, 2.2f));
-        stage.Cameras[EliAtTheDeskCamera] = SetCameras.Following(world, t, EliAtTheDeskCamera.Name, eli, new Vector3(0.9f, 1.7f, 1.6f));
-        stage.Cameras[RourkeCamera] = SetCameras.Following(world, t, RourkeCamera.Name, rourke, new Vector3(0.6f, 1.9f, 2.2f));
+        stage.Cameras[PierCamera] = Floating(world, t, PierCamera, new Vector3(2.2f, 2.6f, 8.4f), new Vector3(-0.3f, 1.0f, -1.5f), 56f, priority: 20);
+        stage.Cameras[OfficeCamera] = Floating(world, t, OfficeCamera, new Vector3(1.9f, 2.1f, -1.4f), LedgerAt + new Vector3(0f, 0.4f, 0f), 54f);
+        stage.Cameras[LedgerCamera] = Floating(world, t, LedgerCamera, LedgerAt + new Vector3(0.1f, 1.3f, 1.0f), LedgerAt, 58f);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, eli, new Vector3(0.6f, 1.8f, 2.2f));
+        stage.Cameras[EliAtTheDeskCamera] = SetCameras.Following(world, t, EliAtTheDeskCamera, eli, new Vector3(0.9f, 1.7f, 1.6f));
+        stage.Cameras[RourkeCamera] = SetCameras.Following(world, t, RourkeCamera, rourke, new Vector3(0.6f, 1.9f, 2.2f));
 
         // The fog: lying layers over the water and the planks, and banks that close the pier in.
         for (var layer = 0; layer < 3; layer++)
@@ -109,10 +109,10 @@ public static class DreamSet
         return book;
     }
 
-    private static VirtualCamera Floating(World world, Transform parent, string name, Vector3 position, Vector3 lookAt, float fov, int priority = SetCameras.RestPriority)
+    private static VirtualCamera Floating(World world, Transform parent, CameraId id, Vector3 position, Vector3 lookAt, float fov, int priority = SetCameras.RestPriority)
     {
-        var target = Shapes.Group(world, parent, name + " target", lookAt);
-        var camera = SetCameras.Fixed(world, parent, name, position, lookAt, fov, priority);
+        var target = Shapes.Group(world, parent, id.Name + " target", lookAt);
+        var camera = SetCameras.Fixed(world, parent, id, position, lookAt, fov, priority);
         camera.LookAt = target.Transform;
         camera.GameObject.AddComponent<DreamDrift>(d => d.amplitude = new Vector3(0.22f, 0.1f, 0.12f));
         return camera;

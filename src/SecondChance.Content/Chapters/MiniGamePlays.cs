@@ -1,0 +1,22 @@
+using SecondChance.Content.Chapters.CellBlock;
+using SecondChance.Content.Chapters.Dockyard;
+using SecondChance.Content.Chapters.Dream;
+
+namespace SecondChance.Content.Chapters;
+
+/// <summary>
+/// How a play script plays the mini-games and fights of the chapters, which the plays generated from the scripts
+/// cannot: for each staged mini-game, the commands from its start to its completion. The generated plays answer on
+/// past a sequence (or an opening) whose mini-game is listed here, so the play tests cover the whole chapter. One
+/// line per mini-game; a handle listed twice stops the program as it starts.
+/// </summary>
+public static class MiniGamePlays
+{
+    public static IReadOnlyDictionary<MiniGameId, string> Scripts { get; } = new Dictionary<MiniGameId, string>
+    {
+        { PirateTaleScript.Sneak, CellBlockPlays.Sneak },
+        { CellBlockScript.VentCover, CellBlockPlays.Screwdriver },
+        { DreamScript.Ledger, LedgerPlay.Turning },
+        { DockyardScript.Sneak, SneakPlay.ThroughTheDark },
+    };
+}
