@@ -14,8 +14,7 @@ public sealed class ChapterOneTests : IDisposable
 
     private static readonly string Collect = "tap \"No thanks, collect $100\"\n";
 
-    // Chapter 1 as the whole story, so the catalogue wraps back to it as a finished story does.
-    private readonly HeadlessGame _play = new(chapters: [StoryChapters.All[0]]);
+    private readonly HeadlessGame _play = new();
 
     public void Dispose() => _play.Dispose();
 

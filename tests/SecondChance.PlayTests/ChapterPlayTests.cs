@@ -48,7 +48,7 @@ public sealed class ChapterPlayTests
     private static int RewardedImpressions(HeadlessGame game) =>
         game.Services.Network.Units.Where(u => u.Format == AdFormat.Rewarded).Sum(u => u.Impressions);
 
-    private static IReadOnlyList<LoggedEvent> Progression(HeadlessGame game, string status, int level) =>
+    internal static IReadOnlyList<LoggedEvent> Progression(HeadlessGame game, string status, int level) =>
         EventLog.Read(game.Services.Events.FilePath)
             .Where(e => e.Text("event") == "progression" && e.Text("status") == status && e.Text("progression2") == $"Level_{level}")
             .ToList();
@@ -62,6 +62,7 @@ public sealed class ChapterPlayTests
         game.Play(ChapterPlays.RightAnswers(chapter));
         if (!ChapterPlays.PlaysToTheEnd(chapter)) return;
         Assert.Equal(level < StoryChapters.All.Count ? level + 1 : 1, SaveData.Instance.Level);
+        Assert.Single(Progression(game, "Start", level));
         Assert.Single(Progression(game, "Complete", level));
         Assert.Empty(Progression(game, "Fail", level));
     }

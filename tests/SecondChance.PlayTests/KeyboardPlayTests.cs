@@ -1,5 +1,5 @@
-using SecondChance.Content.Chapters;
 using SecondChance.Desktop;
+using SecondChance.Content.Chapters;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Input;
@@ -56,8 +56,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void A_new_player_plays_chapter_one_with_the_keyboard_alone()
     {
-        // Chapter 1 as the whole story, so the save wraps back to it.
-        using var play = new HeadlessGame(chapters: [StoryChapters.All[0]]);
+        using var play = new HeadlessGame();
         play.Play(AtTheMenu + "\nkey Enter\nwait-for \"TAP TO PLAY\" 30\nkey Space");
         foreach (var right in new[] { "Ask to see the cargo ledger", "Ask where he was standing", "Tell the truth about that night" })
         {

@@ -22,7 +22,7 @@ public sealed class PreviewTargetTests
     [InlineData("1:0:sideways", "--preview: no branch \"sideways\"; the branches are intro, correct, wrong, rewarded, mini-game")]
     [InlineData("1:0:intro:4", "--preview takes SCENE[:SEQUENCE[:BRANCH]], not \"1:0:intro:4\"")]
     public void A_target_the_chapters_do_not_have_is_refused_naming_what_they_have(string text, string reason) =>
-        Assert.Equal(reason, Assert.Throws<FormatException>(() => PreviewTarget.Resolve(text, [StoryChapters.All[0]])).Message);
+        Assert.Equal(reason, Assert.Throws<FormatException>(() => PreviewTarget.Resolve(text, StoryChapters.All)).Message);
 
     [Fact]
     public void A_scene_no_chapter_plays_in_is_refused_naming_the_scenes_and_the_levels()

@@ -1,6 +1,8 @@
 using SecondChance.Content.Chapters.CellBlock;
 using SecondChance.Content.Chapters.Dockyard;
 using SecondChance.Content.Chapters.Dream;
+using SecondChance.Content.Chapters.TorvinYard;
+using SecondChance.Content.Chapters.YardFight;
 
 namespace SecondChance.Content.Chapters;
 
@@ -17,6 +19,8 @@ public static class MiniGamePlays
         { PirateTaleScript.Sneak, CellBlockPlays.Sneak },
         { CellBlockScript.VentCover, CellBlockPlays.Screwdriver },
         { DreamScript.Ledger, LedgerPlay.Turning },
+        { TorvinYardScript.Hoop, HoopPlay.OnTarget },
+        { YardFightScript.Fight, FightPlay.Won },
         { DockyardScript.Sneak, SneakPlay.ThroughTheDark },
     };
 }
