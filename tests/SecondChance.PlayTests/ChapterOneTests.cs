@@ -2,6 +2,7 @@ using SecondChance.Content.Chapters;
 using SecondChance.Desktop;
 using Vesta;
 using Vintor.Core;
+using Vintor.Screens;
 
 namespace SecondChance.PlayTests;
 
@@ -18,18 +19,20 @@ public sealed class ChapterOneTests : IDisposable
     public void Dispose() => _play.Dispose();
 
     [Fact]
-    public void A_new_player_plays_every_right_answer_collects_the_plain_reward_and_starts_again_at_chapter_one()
+    public void A_new_player_plays_every_right_answer_collects_the_plain_reward_and_goes_on_to_the_next_chapter()
     {
-        _play.Play(ChapterPlays.ToTheChapter(Trial) + ChapterPlays.RightAnswers(Trial) + """
-            expect-visible "CHAPTER 1"
+        // The catalogue wraps to chapter 1 after the last chapter.
+        var next = StoryChapters.All.Count > 1 ? 2 : 1;
+        _play.Play(ChapterPlays.ToTheChapter(Trial) + ChapterPlays.RightAnswers(Trial) + $"""
+            expect-visible "{ChapterLabels.ForCompletePanel(next, StoryChapters.All.Count)}"
             wait-for "No thanks, collect $100" 10
             tap "No thanks, collect $100"
             wait-for "TAP TO PLAY" 60
-            expect-scene "court room final"
+            expect-scene "{StoryChapters.All[next - 1].Opening.Scene.ToSceneName()}"
             """);
         Assert.Equal(100, SaveData.Instance.Cash);
-        Assert.Equal(1, SaveData.Instance.Level);
-        Assert.Equal(1, GameData.Instance.CurrentLevel);
+        Assert.Equal(next, SaveData.Instance.Level);
+        Assert.Equal(next, GameData.Instance.CurrentLevel);
         Assert.True(File.Exists(Path.Combine(_play.DataFolder, SaveSystem.FileName)));
     }
 

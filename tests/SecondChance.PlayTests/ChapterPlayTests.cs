@@ -35,7 +35,7 @@ public sealed class ChapterPlayTests
     }
 
     /// <summary>A player whose save has reached <paramref name="level"/>, at the chapter's first choice of play.</summary>
-    private static HeadlessGame AtChapter(int level)
+    internal static HeadlessGame AtChapter(int level)
     {
         var game = new HeadlessGame();
         game.Play($"wait-for \"{ChapterPlays.PlayButton}\" 30");
@@ -48,7 +48,7 @@ public sealed class ChapterPlayTests
     private static int RewardedImpressions(HeadlessGame game) =>
         game.Services.Network.Units.Where(u => u.Format == AdFormat.Rewarded).Sum(u => u.Impressions);
 
-    private static IReadOnlyList<LoggedEvent> Progression(HeadlessGame game, string status, int level) =>
+    internal static IReadOnlyList<LoggedEvent> Progression(HeadlessGame game, string status, int level) =>
         EventLog.Read(game.Services.Events.FilePath)
             .Where(e => e.Text("event") == "progression" && e.Text("status") == status && e.Text("progression2") == $"Level_{level}")
             .ToList();

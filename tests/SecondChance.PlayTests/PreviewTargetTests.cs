@@ -15,7 +15,7 @@ public sealed class PreviewTargetTests
         Assert.Equal(new PreviewTarget(scene, level, sequence, branch), PreviewTarget.Resolve(text, StoryChapters.All));
 
     [Theory]
-    [InlineData("ship scene", "--preview: no level scene \"ship scene\"; the scenes are \"court room final\" and the levels 1 to 1")]
+    [InlineData("SdkTest", "--preview: no level scene \"SdkTest\"; the scenes are \"court room final\", \"ship scene\", \"ship scene_B(part)\", \"Prison_Exterior Bellam\" and the levels 1 to 3")]
     [InlineData("1:3", "--preview: no sequence \"3\"; the sequences are 0 \"The charge\", 1 \"The witness\", 2 \"The verdict\"")]
     [InlineData("1:0:rewarded", "--preview: sequence 0 \"The charge\" has no rewarded branch")]
     [InlineData("1:0:mini-game", "--preview: sequence 0 \"The charge\" has no mini-game branch")]

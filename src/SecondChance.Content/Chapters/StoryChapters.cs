@@ -1,6 +1,8 @@
 using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
+using SecondChance.Content.Chapters.BellamGate;
 using SecondChance.Content.Chapters.CourtRoom;
+using SecondChance.Content.Chapters.Crossing;
 using Vintor.Core;
 
 namespace SecondChance.Content.Chapters;
@@ -11,5 +13,10 @@ public static class StoryChapters
     public static IReadOnlyList<Chapter> All { get; } =
     [
         new Chapter("The Trial", TrialPicture.Create, new ChapterScene(SceneName.CourtRoom, CourtRoomSet.Build, CourtRoomScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur], WorldPalette.Night)),
+        new Chapter("The Crossing", CrossingPicture.Create,
+            new ChapterScene(SceneName.ShipSceneA, ShipDeckSet.Build, ShipDeckScript.Script, [CrossingSounds.Thunder, CrossingSounds.Wave, CrossingSounds.Snap, ChapterSounds.Paper], CrossingCast.Storm),
+            ContinuesInto: new ChapterScene(SceneName.ShipSceneB, HatchSet.Build, HatchScript.Script, [CrossingSounds.Wave, CrossingSounds.Slam], CrossingCast.Storm)),
+        new Chapter("Bellam Gate", BellamPicture.Create,
+            new ChapterScene(SceneName.PrisonExteriorBellam, BellamGateSet.Build, BellamGateScript.Script, [BellamSounds.Gulls, BellamSounds.Gate, BellamSounds.Whistle, ChapterSounds.Paper], BellamGateSet.Dawn)),
     ];
 }

@@ -74,7 +74,7 @@ public sealed class DesktopProgramTests
 
     [Theory]
     [InlineData("SdkTest", 0, null)]
-    [InlineData("Nowhere", 2, "--scene: the build order has no scene \"Nowhere\" (scenes: MainMenu, court room final, SdkTest)")]
+    [InlineData("Nowhere", 2, "--scene: the build order has no scene \"Nowhere\" (scenes: MainMenu, court room final, ship scene, ship scene_B(part), Prison_Exterior Bellam, SdkTest)")]
     [InlineData("SDK~Boot", 2, "--scene: \"SDK~Boot\" is the boot scene, where every run starts; name a scene after it")]
     public void TheSceneOptionStartsABuildOrderSceneAfterTheBoot(string scene, int exitCode, string? reason)
     {
@@ -89,7 +89,7 @@ public sealed class DesktopProgramTests
             var exit = GameProgram.Run(new DesktopOptions { Headless = true, Seconds = 5, DataDir = folder, LogFile = logFile, Scene = scene }, new StringWriter());
 
             Assert.Equal(exitCode, exit);
-            if (reason is null) Assert.Contains("in SdkTest [3]", File.ReadAllText(logFile));
+            if (reason is null) Assert.Contains("in SdkTest [6]", File.ReadAllText(logFile));
             else Assert.Equal("SecondChance.Desktop: " + reason, errors.ToString().Trim());
         }
         finally
