@@ -53,7 +53,7 @@ public static class BellamGateScript
             [
                 new Shot(WideCamera, 0.6, Cut: true),
                 new Sound(BellamSounds.Gulls),
-                new Say(Bosun, "Bellam Gate, lads. Mind the plank, it's slick with the storm.", 3.2, BosunCamera),
+                new Say(Bosun, "Bellam Gate, lads. Mind the plank, it's slick with the storm.", 3.2),
                 new Walk(Eli, InLine + new Vector3(-0.9f, 0f, -1.6f), 2.0), new Shot(GangwayCamera, 2.0),
                 new Sound(BellamSounds.Gate), new Shake(0.3),
                 new Say(Guard, "Convicts! Line up by the wall. Eyes front, mouths shut.", 3.0, GuardCamera),
