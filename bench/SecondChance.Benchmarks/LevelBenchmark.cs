@@ -62,7 +62,7 @@ public static class LevelBenchmark
     {
         using var game = new HeadlessGame();
         game.Play(ChapterOnePlay.ToTheChapter(), maxSeconds: 120);
-        var runner = new ScriptRunner(game.World, ChapterOnePlay.RightAnswers(), screenshot: null);
+        var runner = new ScriptRunner(game.World, ChapterOnePlay.RightAnswers());
         var started = game.World.Time.UnscaledTimePrecise;
         double? completeAt = null;
         var run = Measure(game.Host, () =>

@@ -90,7 +90,7 @@ public static class LevelWindowBenchmark
         var menuFrames = new List<double>(MenuFrames);
         for (var i = 0; i < MenuFrames; i++) menuFrames.Add(TimedFrame(host));
 
-        var runner = new ScriptRunner(world, ChapterOnePlay.ToTheChapter(), screenshot: null);
+        var runner = new ScriptRunner(world, ChapterOnePlay.ToTheChapter());
         var loadFrames = new List<double>();
         var loadJit = new List<(double Milliseconds, int Methods)>();
         var activation = -1;
@@ -127,7 +127,7 @@ public static class LevelWindowBenchmark
         var world = game.World;
         game.Host.RunUntil(() => ChapterOnePlay.MenuIsInteractive(world), BootTimeoutSeconds, "the interactive menu");
         var bootWaits = world.Time.RealtimeSinceStartup;
-        var runner = new ScriptRunner(world, ChapterOnePlay.ToTheChapter(), screenshot: null);
+        var runner = new ScriptRunner(world, ChapterOnePlay.ToTheChapter());
         var frames = new List<double>();
         for (var limit = (int)(LoadTimeoutSeconds * 60); limit > 0 && runner.BeforeFrame() == ScriptState.Running && ScreenQuery.FindVisible(world, ChapterOnePlay.TapToPlay) is null; limit--)
         {

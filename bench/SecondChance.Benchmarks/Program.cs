@@ -12,8 +12,9 @@ public static class Program
             case "draw": return DrawBenchmark.Run();
             case "level": return LevelBenchmark.Run();
             case "level-window": return LevelWindowBenchmark.Run();
+            case "soak": return SoakBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw, level, level-window");
+                Console.Error.WriteLine("usage: SecondChance.Benchmarks <mode>; modes: tweens, draw, level, level-window, soak");
                 return 1;
         }
     }

@@ -6,14 +6,16 @@ using Vesta.Tweens;
 namespace SecondChance.Benchmarks;
 
 /// <summary>
-/// A level's tween load: 1250 live tweens and 1000 live four-step sequences updated once a frame, next to the bare
-/// cost of the same 1250 eased float interpolations over a struct array, timed in the same run; then starting 1250
-/// tweens and killing them by target.
+/// Tween frames at two loads, each next to the bare cost of as many eased float interpolations over a struct array
+/// timed in the same run: the benchmark's load of 1250 live tweens and 1000 live four-step sequences, and a chapter's
+/// real load of 50 tweens and 20 sequences. Then starting 1250 tweens and killing them by target.
 /// </summary>
 public static class TweenBenchmark
 {
     private const int Tweens = 1250;
     private const int Sequences = 1000;
+    private const int ChapterTweens = 50;
+    private const int ChapterSequences = 20;
     private const int WarmupFrames = 300;
     private const int MeasuredFrames = 1000;
     private const int StartKillRounds = 200;
@@ -22,65 +24,77 @@ public static class TweenBenchmark
 
     public static int Run()
     {
-        var world = NewWorld();
-        var engine = world.Tweens;
-        engine.SetCapacity(Tweens, Sequences);
-        StartTweens(world, engine);
-        StartSequences(world, engine);
-
-        // The same tweens without the sequences, to show what each half of the load costs.
-        var tweensOnlyWorld = NewWorld();
-        StartTweens(tweensOnlyWorld, tweensOnlyWorld.Tweens);
-
-        var baseline = Baseline.Create();
+        var loads = new[] { new Load(Tweens, Sequences), new Load(ChapterTweens, ChapterSequences) };
         // Warm up long enough in wall time for the tiered JIT to finish optimising the hot paths.
         var warmup = Stopwatch.StartNew();
         for (var i = 0; i < WarmupFrames || warmup.Elapsed < WarmupTime; i++)
         {
-            engine.Run(world);
-            tweensOnlyWorld.Tweens.Run(tweensOnlyWorld);
-            baseline.Frame(FrameSeconds);
+            foreach (var load in loads) load.Frame();
         }
 
-        // The three loads take turns frame by frame, so a change in the machine's speed during the run (another
-        // process, a clock change) falls on all of them alike and the ratios stay fair.
-        var tweenFrames = new Samples();
-        var tweensOnlyFrames = new Samples();
-        var baselineFrames = new Samples();
+        // The loads and their baselines take turns frame by frame, so a change in the machine's speed during the run
+        // (another process, a clock change) falls on all of them alike and the ratios stay fair.
         for (var i = 0; i < MeasuredFrames; i++)
         {
-            tweenFrames.Time(i, () => engine.Run(world));
-            tweensOnlyFrames.Time(i, () => tweensOnlyWorld.Tweens.Run(tweensOnlyWorld));
-            baselineFrames.Time(i, () => baseline.Frame(FrameSeconds));
+            foreach (var load in loads) load.TimeFrame(i);
         }
 
-        var allocated = tweenFrames.Allocated;
-
-        var (startKill, startKillAllocated) = MeasureStartAndKill(world, engine);
-
-        var median = Percentile(tweenFrames.Milliseconds, 0.5);
-        var p99 = Percentile(tweenFrames.Milliseconds, 0.99);
-        var baseMedian = Percentile(baselineFrames.Milliseconds, 0.5);
-        var baseP99 = Percentile(baselineFrames.Milliseconds, 0.99);
-        Console.WriteLine($"tween frame update, {Tweens} tweens + {Sequences} sequences of 4 steps, median: {median:F4} ms ({median / baseMedian:F2}x baseline; goal <= 3x and < 0.25 ms)");
-        Console.WriteLine($"tween frame update, 99th percentile: {p99:F4} ms ({p99 / baseP99:F2}x baseline 99th percentile)");
-        var alone = Percentile(tweensOnlyFrames.Milliseconds, 0.5);
-        Console.WriteLine($"tween frame update, the {Tweens} tweens alone, median: {alone:F4} ms ({alone / baseMedian:F2}x baseline)");
-        Console.WriteLine($"baseline frame, {Tweens} eased float interpolations over a struct array, median: {baseMedian:F4} ms (1.00x)");
-        Console.WriteLine($"baseline frame, 99th percentile: {baseP99:F4} ms");
-        Console.WriteLine($"tween frame update, bytes allocated over {MeasuredFrames} frames: {allocated} (goal 0)");
+        foreach (var load in loads) load.Report();
+        var (startKill, startKillAllocated) = MeasureStartAndKill(loads[0].World, loads[0].World.Tweens);
         Console.WriteLine($"start {Tweens} tweens and kill them by target, median: {Percentile(startKill, 0.5):F4} ms (goal < 0.25 ms)");
         Console.WriteLine($"start {Tweens} tweens and kill them by target, 99th percentile: {Percentile(startKill, 0.99):F4} ms");
         Console.WriteLine($"start and kill, bytes allocated over {StartKillRounds} rounds: {startKillAllocated} (goal 0)");
-        Console.WriteLine($"checksum: {baseline.Checksum():F3}");
+        Console.WriteLine($"checksum: {loads.Sum(load => load.Baseline.Checksum()):F3}");
         return 0;
     }
 
-    private static World NewWorld()
+    /// <summary>A world playing some tweens and sequences, its baseline of as many bare interpolations, and their frame times.</summary>
+    private sealed class Load
     {
-        var world = new World();
-        world.Tick(FrameSeconds);
-        return world;
+        private readonly int _tweens;
+        private readonly int _sequences;
+        private readonly Samples _frames = new();
+        private readonly Samples _baselineFrames = new();
+
+        public Load(int tweens, int sequences)
+        {
+            _tweens = tweens;
+            _sequences = sequences;
+            World = new World();
+            World.Tick(FrameSeconds);
+            World.Tweens.SetCapacity(tweens + 4 * sequences, sequences);
+            StartTweens(World, tweens);
+            StartSequences(World, sequences);
+            Baseline = Baseline.Create(tweens);
+        }
+
+        public World World { get; }
+
+        public Baseline Baseline { get; }
+
+        public void Frame()
+        {
+            World.Tweens.Run(World);
+            Baseline.Frame(FrameSeconds);
+        }
+
+        public void TimeFrame(int frame)
+        {
+            _frames.Time(frame, () => World.Tweens.Run(World));
+            _baselineFrames.Time(frame, () => Baseline.Frame(FrameSeconds));
+        }
+
+        public void Report()
+        {
+            var what = $"{_tweens} tweens + {_sequences} sequences of 4 steps";
+            var median = Percentile(_frames.Milliseconds, 0.5);
+            var p99 = Percentile(_frames.Milliseconds, 0.99);
+            var baseMedian = Percentile(_baselineFrames.Milliseconds, 0.5);
+            Console.WriteLine($"tween frame update, {what}, median: {median:F4} ms ({median / baseMedian:F2}x baseline; goal <= 6x and < 0.15 ms)");
+            Console.WriteLine($"tween frame update, {what}, 99th percentile: {p99:F4} ms (goal < 0.5 ms)");
+            Console.WriteLine($"baseline frame, {_tweens} eased float interpolations over a struct array, median: {baseMedian:F4} ms, 99th percentile: {Percentile(_baselineFrames.Milliseconds, 0.99):F4} ms");
+            Console.WriteLine($"tween frame update, {what}, bytes allocated over {MeasuredFrames} frames: {_frames.Allocated} (goal 0)");
+        }
     }
 
     /// <summary>The times of one load's measured frames, and the bytes those frames allocated.</summary>
@@ -100,18 +114,20 @@ public static class TweenBenchmark
         }
     }
 
-    private static void StartTweens(World world, TweenEngine engine)
+    private static void StartTweens(World world, int tweens)
     {
-        for (var i = 0; i < Tweens; i++)
+        var engine = world.Tweens;
+        for (var i = 0; i < tweens; i++)
         {
             var t = world.CreateObject($"tweened {i}").Transform;
             engine.MoveLocalX(t, 10f, Baseline.Duration(i)).SetEase(Baseline.EaseOf(i)).SetLoops(-1, LoopType.Yoyo);
         }
     }
 
-    private static void StartSequences(World world, TweenEngine engine)
+    private static void StartSequences(World world, int sequences)
     {
-        for (var i = 0; i < Sequences; i++)
+        var engine = world.Tweens;
+        for (var i = 0; i < sequences; i++)
         {
             var t = world.CreateObject($"sequenced {i}").Transform;
             engine.Sequence()
@@ -174,19 +190,21 @@ public static class TweenBenchmark
         return sorted[Math.Min(sorted.Length - 1, (int)(fraction * sorted.Length))];
     }
 
-    /// <summary>The least a frame of 1250 eased, looping float tweens can cost: a plain loop over structs.</summary>
+    /// <summary>The least a frame of eased, looping float tweens can cost: a plain loop over structs.</summary>
     private sealed class Baseline
     {
-        private readonly Interpolation[] _items = new Interpolation[Tweens];
+        private readonly Interpolation[] _items;
+
+        private Baseline(int count) => _items = new Interpolation[count];
 
         public static float Duration(int i) => 0.5f + i % 10 * 0.1f;
 
         public static Ease EaseOf(int i) => (Ease)(i % Enum.GetValues<Ease>().Length);
 
-        public static Baseline Create()
+        public static Baseline Create(int count)
         {
-            var baseline = new Baseline();
-            for (var i = 0; i < Tweens; i++)
+            var baseline = new Baseline(count);
+            for (var i = 0; i < count; i++)
             {
                 baseline._items[i] = new Interpolation { End = 10f, Duration = Duration(i), Ease = EaseOf(i) };
             }

@@ -27,9 +27,13 @@ public static class ChapterPlays
 
     private const int ChoiceTimeout = 90;
     private const int ScreenTimeout = 30;
+    private const int AppOpenAdvertWait = 15;
+    private const int InterstitialWait = 6;
 
     /// <summary>From the menu to the chapter's start screen in its opening scene.</summary>
     public static string ToTheTitleCard(Chapter chapter) => Lines([
+        // The advert shown as the app opens; in a window it waits for its X, headless it closes on its own.
+        $"close-ad {AppOpenAdvertWait}",
         $"wait-for {Quoted(PlayButton)} {ScreenTimeout}",
         $"tap {Quoted(PlayButton)}",
         $"wait-for {Quoted(TapToPlay)} {ChoiceTimeout}",
@@ -89,7 +93,8 @@ public static class ChapterPlays
 
     private static string Tap(string target, int timeout) => $"wait-for {target} {timeout}\ntap {target}";
 
-    private static string End(Chapter chapter) => PlaysToTheEnd(chapter) ? $"wait-for {Quoted(Complete)} {ChoiceTimeout}" : "";
+    // The complete screen opens with an interstitial, closed as soon as it can be.
+    private static string End(Chapter chapter) => PlaysToTheEnd(chapter) ? $"wait-for {Quoted(Complete)} {ChoiceTimeout}\nclose-ad {InterstitialWait}" : "";
 
     private static string Lines(IEnumerable<string> steps, string last) => string.Join("\n", steps.Append(last).Where(s => s.Length > 0)) + "\n";
 

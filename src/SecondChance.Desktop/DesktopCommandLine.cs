@@ -23,6 +23,7 @@ public static class DesktopCommandLine
         DesktopOption.Value("--log", "FILE", "also write the log to FILE", OptionValues.Path, (o, v) => o with { LogFile = v }),
         DesktopOption.Value("--services", "FILE", "settings of the local services (default: services.json in the data folder)", OptionValues.Path, (o, v) => o with { ServicesFile = v }),
         DesktopOption.Value("--script", "FILE", "play the commands of FILE (taps, waits, checks); a failed check exits with 2", OptionValues.Path, (o, v) => o with { ScriptFile = v }),
+        DesktopOption.Value("--window-size", "WxH", "open the window at W by H pixels (default: the size it was left at, else the largest 9:16 that fits the screen)", OptionValues.WindowSize, (o, v) => o with { WindowSize = v }),
         DesktopOption.Value("--scene", "NAME", "after the boot, start the build-order scene NAME (SdkTest is the services test scene, also the debug console's T key; an unknown name lists them)", OptionValues.SceneName, (o, v) => o with { Scene = v }),
         DesktopOption.Value("--preview", "SCENE[:SEQUENCE[:BRANCH]]",
             "build one level scene without boot, menu or adverts and play one timeline (SCENE a scene name or level number; BRANCH intro, correct, wrong, rewarded, mini-game); keys: . next cue, , previous cue, Space pause and play",

@@ -25,6 +25,9 @@ public sealed record DesktopOptions
 
     public string? ScriptFile { get; init; }
 
+    /// <summary>The window's size in pixels, when the command line sets it (else the kept size, or the largest 9:16 that fits).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>The build-order scene to start after the boot; checked against the build order when the game is built.</summary>
     public string? Scene { get; init; }
 

@@ -18,5 +18,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Write(in LogEntry entry) =>
         _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{entry.Time,9:0.000} {entry.Level,-7} {RichText.Strip(entry.Message)}"));
 
-    public void Dispose() => _writer.Dispose();
+    /// <summary>Closing flushes what a failed write left behind; that fails the same way and is already reported.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // The log said once that this sink stopped.
+        }
+    }
 }

@@ -30,10 +30,10 @@ public sealed class FramePlay
     public bool HasScript => _commands is not null;
 
     /// <summary>Before a frame: false when the run should stop.</summary>
-    public bool BeforeFrame(Action<string>? screenshot)
+    public bool BeforeFrame(ScriptHost host)
     {
         _startScene?.BeforeFrame();
-        if (_commands is not null && _runner is null) _runner = new ScriptRunner(_world, _commands, screenshot);
+        if (_commands is not null && _runner is null) _runner = new ScriptRunner(_world, _commands, host);
         if (_runner is null) return ContentFault is null;
         var state = _runner.BeforeFrame();
         return state == ScriptState.Running && ContentFault is null;

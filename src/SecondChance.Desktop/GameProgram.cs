@@ -19,6 +19,9 @@ public static class GameProgram
     /// <summary>The exit code of content that failed its checks when it was built.</summary>
     public const int ContentExitCode = 5;
 
+    /// <summary>The exit code of a run refused because another instance plays on the same data folder.</summary>
+    public const int InstanceExitCode = 6;
+
     /// <param name="chapters">The story's chapters unless a test declares its own.</param>
     public static int Run(DesktopOptions options, TextWriter console, IReadOnlyList<Chapter>? chapters = null)
     {
@@ -42,11 +45,40 @@ public static class GameProgram
         Console.CancelKeyPress += onCancel;
         try
         {
+            // A refused script or scene touches no file: both are checked before the data folder is even looked at.
+            if (!PlayScript.TryLoad(options.ScriptFile, out var commands, out var scriptError))
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {scriptError}");
+                return ScriptExitCode;
+            }
+            if (options.Scene is { } sceneName && !StartScene.IsKnown(sceneName, chapters, out var sceneError))
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {sceneError}");
+                return ScriptExitCode;
+            }
+            string folder;
+            try
+            {
+                folder = Vesta.Storage.DataFolder.Resolve(GameSession.ProductFolderName, options.DataDir, Environment.GetEnvironmentVariable);
+            }
+            catch (InvalidOperationException e)
+            {
+                Console.Error.WriteLine($"SecondChance.Desktop: {e.Message}");
+                return StorageExitCode;
+            }
+            using var instance = Vesta.Storage.DataFolderLock.TryAcquire(folder, out var heldElsewhere, out var lockProblem);
+            if (instance is null)
+            {
+                Console.Error.WriteLine(heldElsewhere
+                    ? $"SecondChance.Desktop: another instance is already running on the data folder {LogText.Quote(folder)}; close it or pass another --data-dir."
+                    : $"SecondChance.Desktop: cannot use the data folder {LogText.Quote(folder)}: {lockProblem}");
+                return heldElsewhere ? InstanceExitCode : StorageExitCode;
+            }
             IWallClock clock = options.Headless ? new SimulatedClock(DateTime.UtcNow) : new SystemClock();
             GameSession opened;
             try
             {
-                opened = new GameSession(options, clock, console, chapters, preview);
+                opened = new GameSession(options with { DataDir = folder }, clock, console, chapters, preview);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -59,17 +91,7 @@ public static class GameProgram
                 return ContentExitCode;
             }
             using var session = opened;
-            if (!PlayScript.TryLoad(options.ScriptFile, out var commands, out var scriptError))
-            {
-                Console.Error.WriteLine($"SecondChance.Desktop: {scriptError}");
-                return ScriptExitCode;
-            }
-            StartScene? startScene = null;
-            if (options.Scene is { } sceneName && (startScene = StartScene.Create(session.World, sceneName, out var sceneError)) is null)
-            {
-                Console.Error.WriteLine($"SecondChance.Desktop: {sceneError}");
-                return ScriptExitCode;
-            }
+            var startScene = options.Scene is { } scene ? StartScene.Create(session.World, scene, out _) : null;
             var play = new FramePlay(session.World, commands, startScene);
             if (options.Headless)
             {

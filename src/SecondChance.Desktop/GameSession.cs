@@ -4,7 +4,9 @@ using SecondChance.Content.Boot;
 using SecondChance.Content.Chapters;
 using SecondChance.LocalServices;
 using Vesta;
+using Vesta.Scripting;
 using Vesta.Storage;
+using Vesta.Ui.Focus;
 using Vintor.Core;
 
 namespace SecondChance.Desktop;
@@ -12,6 +14,9 @@ namespace SecondChance.Desktop;
 /// <summary>One run of the game: the world, its local services and the build list, started at the boot scene.</summary>
 public sealed class GameSession : IDisposable
 {
+    /// <summary>The folder under the user's data folder that holds the game's files.</summary>
+    public const string ProductFolderName = "SecondChance";
+
     private const double HeadlessAppOpenSeconds = 1;
 
     private readonly FileLogSink? _fileLog;
@@ -19,14 +24,16 @@ public sealed class GameSession : IDisposable
     /// <param name="chapters">The story's chapters (tests declare their own); a <paramref name="preview"/> starts at its level scene instead of the boot.</param>
     public GameSession(DesktopOptions options, IWallClock clock, TextWriter console, IReadOnlyList<Chapter>? chapters = null, PreviewTarget? preview = null)
     {
-        DataFolder = Vesta.Storage.DataFolder.Resolve("SecondChance", options.DataDir, Environment.GetEnvironmentVariable);
+        DataFolder = Vesta.Storage.DataFolder.Resolve(ProductFolderName, options.DataDir, Environment.GetEnvironmentVariable);
         World = new World(new WorldOptions { DataFolder = DataFolder, Seed = options.Seed, IsEditor = options.Editor, Clock = clock, DeviceIdentifier = DeviceIdentifier() });
         GameWorld.Current = World;
-        World.Log.AddSink(new ConsoleLogSink(console, colors: !System.Console.IsOutputRedirected));
+        World.GetSystem<FocusNavigator>();
+        // The world's first lines (a bad preferences file, say) are older than the sinks; both are given them.
+        World.Log.AddSink(new ConsoleLogSink(console, colors: !System.Console.IsOutputRedirected), replay: true);
         if (options.LogFile is not null)
         {
             _fileLog = new FileLogSink(options.LogFile);
-            World.Log.AddSink(_fileLog);
+            World.Log.AddSink(_fileLog, replay: true);
         }
 
         var problems = new List<string>();
@@ -53,6 +60,28 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Saves the window as a PNG at the next frame; set by a window run, absent headless.</summary>
     public Action<string>? Screenshot { get; set; }
+
+    /// <summary>Sets the window's size in pixels; set by a window run, absent headless.</summary>
+    public Action<int, int>? Resize { get; set; }
+
+    /// <summary>The full-screen advert on screen, for play scripts: its close button once it can be closed.</summary>
+    public AdvertOnScreen? AdvertOnScreen() =>
+        Services.Network.Showing is { } show ? new AdvertOnScreen(show.CanClose ? Services.Network.Overlay?.CloseButton.GameObject : null) : null;
+
+    /// <summary>The banners and box adverts on screen now, for the layout check of play scripts.</summary>
+    public IReadOnlyList<GameObject> AdvertViews()
+    {
+        var network = Services.Network;
+        var views = new List<GameObject>();
+        foreach (var view in network.Views)
+        {
+            if (network.Overlay?.ViewObject(view.Unit) is { } shown) views.Add(shown);
+        }
+        return views;
+    }
+
+    /// <summary>What play scripts reach beyond the world on this session: the window's hooks as set now, and the adverts.</summary>
+    public ScriptHost ScriptHost() => new() { Screenshot = Screenshot, Resize = Resize, Advert = AdvertOnScreen, AdvertViews = AdvertViews };
 
     public void Dispose() => _fileLog?.Dispose();
 

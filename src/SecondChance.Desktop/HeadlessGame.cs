@@ -40,13 +40,16 @@ public sealed class HeadlessGame : IDisposable
 
     public World World => _session.World;
 
+    /// <summary>What play scripts reach beyond the world here: the adverts (there is no window).</summary>
+    public ScriptHost ScriptHost => _session.ScriptHost();
+
     /// <summary>The local stand-ins of the outside services: the advert network's counts, the event log.</summary>
     public LocalServiceSet Services => _session.Services;
 
     /// <summary>Plays a script to its end; throws with the runner's message when it fails or outlasts <paramref name="maxSeconds"/> of game time.</summary>
     public void Play(IReadOnlyList<ScriptCommand> script, double maxSeconds = 600)
     {
-        var runner = new ScriptRunner(World, script, screenshot: null);
+        var runner = new ScriptRunner(World, script, ScriptHost);
         if (runner.RunOn(Host, maxSeconds) != ScriptState.Finished)
             throw new InvalidOperationException(runner.FailureMessage ?? $"The script did not finish within {maxSeconds} s of game time.");
     }

@@ -9,11 +9,12 @@ public static class HeadlessRun
     {
         var host = new HeadlessHost(session.World, rethrowExceptions: false);
         var world = session.World;
+        var scriptHost = session.ScriptHost();
         while (!stop.IsCancellationRequested && !world.Application.IsQuitting)
         {
             if (options.Frames is { } frames && world.Time.FrameCount >= frames) break;
             if (options.Seconds is { } seconds && world.Time.RealtimeSinceStartup >= seconds - 1e-9) break;
-            if (!play.BeforeFrame(screenshot: null)) break;
+            if (!play.BeforeFrame(scriptHost)) break;
             host.Step();
             play.AfterFrame();
         }

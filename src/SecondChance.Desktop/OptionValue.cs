@@ -34,6 +34,19 @@ internal static class OptionValues
         (string text, out long value) => long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0,
         (name, text) => $"{name} needs a positive whole number, not \"{text}\"");
 
+    public static readonly OptionValue<(int Width, int Height)> WindowSize = new(
+        (string text, out (int Width, int Height) value) =>
+        {
+            var parts = text.Split('x', 'X');
+            value = default;
+            if (parts.Length != 2
+                || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) || width is < 100 or > 16384
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) || height is < 100 or > 16384) return false;
+            value = (width, height);
+            return true;
+        },
+        (name, text) => $"{name} needs a size such as 540x960 (100 to 16384 pixels a side), not \"{text}\"");
+
     public static readonly OptionValue<int> WholeNumber = new(
         (string text, out int value) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value),
         (name, text) => $"{name} needs a whole number, not \"{text}\"");

@@ -1,4 +1,6 @@
+using Vesta;
 using Vesta.Scripting;
+using Vesta.Storage;
 
 namespace SecondChance.Desktop;
 
@@ -12,30 +14,21 @@ public static class PlayScript
         commands = null;
         error = null;
         if (path is null) return true;
+        var read = BoundedFile.Read(path, MaxBytes);
+        if (read.Outcome != FileReadOutcome.Read)
+        {
+            error = read.Outcome == FileReadOutcome.Missing ? $"script {LogText.Quote(path)}: no such file" : $"script {read.Problem}";
+            return false;
+        }
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                error = $"script {path}: no such file";
-                return false;
-            }
-            if (info.Length > MaxBytes)
-            {
-                error = $"script {path}: larger than {MaxBytes} bytes";
-                return false;
-            }
-            commands = ScriptParser.Parse(File.ReadAllText(path));
+            commands = ScriptParser.Parse(BoundedFile.Text(read.Bytes!));
             return true;
         }
         catch (FormatException e)
         {
-            error = $"script {path}: {e.Message}";
+            error = $"script {LogText.Quote(path)}: {e.Message}";
+            return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = $"script {path}: {e.Message}";
-        }
-        return false;
     }
 }

@@ -1,3 +1,5 @@
+using SecondChance.Content;
+using SecondChance.Content.Chapters;
 using Vesta;
 
 namespace SecondChance.Desktop;
@@ -29,6 +31,17 @@ public sealed class StartScene
             _ => null,
         };
         return error is null ? new StartScene(world, name) : null;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="name"/> is a scene <see cref="Create"/> accepts, asked of a build order registered in a
+    /// world that keeps nothing on disk, so that a refused name touches no file.
+    /// </summary>
+    public static bool IsKnown(string name, IReadOnlyList<Chapter> chapters, out string? error)
+    {
+        var probe = new World();
+        BuildOrder.Register(probe, chapters);
+        return Create(probe, name, out error) is not null;
     }
 
     /// <summary>Before each frame: loads the scene on the first frame after the boot.</summary>

@@ -1,3 +1,4 @@
+using SecondChance.Content.Fonts;
 using Vesta.Raylib;
 
 namespace SecondChance.Desktop;
@@ -22,9 +23,15 @@ public static class WindowRun
             StopAfterSeconds = options.Seconds,
             StopAfterFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            Width = options.WindowSize?.Width,
+            Height = options.WindowSize?.Height,
+            RememberPlacement = true,
+            BoldFontPath = DisplayFont.Path(),
+            Icon = GameIcon.Build(),
         });
         host.ScreenshotSaved += path => session.World.Log.Info($"Screenshot saved: {path}");
         session.Screenshot = host.RequestScreenshot;
+        session.Resize = host.Resize;
         try
         {
             host.Open();
@@ -36,13 +43,16 @@ public static class WindowRun
         }
         reason = null;
         using var audio = new AudioOutput(session.World);
+        var shortcuts = new DesktopShortcuts(session.World, host, session.DataFolder);
         // A finished script leaves the player in the game; only a failed one (or a content fault) stops the window.
         var scripted = play.HasScript;
+        var scriptHost = session.ScriptHost();
         while (!stop.IsCancellationRequested)
         {
-            if (!play.BeforeFrame(host.RequestScreenshot) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;
+            if (!play.BeforeFrame(scriptHost) && (play.ScriptFailure is not null || play.ContentFault is not null || !scripted)) break;
             if (!host.RunFrame()) break;
             audio.Update();
+            shortcuts.AfterFrame();
             play.AfterFrame();
         }
         return true;

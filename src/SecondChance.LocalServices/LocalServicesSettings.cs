@@ -4,6 +4,7 @@ using SecondChance.LocalServices.Ads;
 using SecondChance.LocalServices.Analytics;
 using SecondChance.LocalServices.Mediation;
 using SecondChance.LocalServices.RemoteConfig;
+using Vesta;
 using Vesta.Storage;
 
 namespace SecondChance.LocalServices;
@@ -43,23 +44,36 @@ public sealed record LocalServicesSettings
     /// <summary>Reads <paramref name="path"/>; problems are collected, never thrown. A missing file is the defaults.</summary>
     public static LocalServicesSettings Load(string path, List<string> problems)
     {
-        if (!File.Exists(path)) return new LocalServicesSettings();
-        var text = AtomicFile.TryReadAllText(path, MaxFileBytes, out var problem);
-        if (text is null)
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Outcome == FileReadOutcome.Missing) return new LocalServicesSettings();
+        if (read.Outcome == FileReadOutcome.Refused)
         {
-            problems.Add($"{path}: {problem}");
+            problems.Add(read.Problem!);
             return new LocalServicesSettings();
         }
+        var found = new List<string>();
+        var settings = Parse(read.Bytes!, path, found);
+        // The "all" object of the adverts is read once per format; its problems are told once.
+        problems.AddRange(found.Distinct(StringComparer.Ordinal));
+        return settings;
+    }
+
+    private static LocalServicesSettings Parse(byte[] bytes, string path, List<string> problems)
+    {
         try
         {
-            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             return Read(document.RootElement, problems);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (JsonException e)
         {
-            problems.Add($"{path} is not valid JSON: {e.Message}");
-            return new LocalServicesSettings();
+            problems.Add($"{LogText.Quote(path)} is not valid JSON: {e.Message}");
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            problems.Add($"{LogText.Quote(path)} could not be read as settings: {LogText.Quote(e.Message)}");
+        }
+        return new LocalServicesSettings();
     }
 
     public static LocalServicesSettings Read(JsonElement root, List<string> problems)
@@ -72,7 +86,7 @@ public sealed record LocalServicesSettings
         }
         foreach (var property in root.EnumerateObject())
         {
-            if (Array.IndexOf(Sections, property.Name) < 0) problems.Add($"unknown section \"{property.Name}\" (known: {string.Join(", ", Sections)})");
+            if (Array.IndexOf(Sections, property.Name) < 0) problems.Add($"unknown section {LogText.Quote(property.Name)} (known: {string.Join(", ", Sections)})");
         }
         return new LocalServicesSettings
         {

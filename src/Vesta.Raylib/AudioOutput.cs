@@ -24,10 +24,14 @@ public sealed class AudioOutput : IDisposable
     {
         ArgumentNullException.ThrowIfNull(world);
         _mixer = world.Audio;
+        // Without a device the audio libraries would each report the failure; the game says it once, below.
+        AlsaQuiet.Install();
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RL.IsAudioDeviceReady())
         {
-            world.Log.Warning("No audio device could be opened; the game runs silent.");
+            world.Log.Warning("No sound device: the game runs silent.");
             return;
         }
         RL.SetAudioStreamBufferSizeDefault(BufferFrames);

@@ -71,6 +71,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         // The first frame goes out as soon as it can; the one after it pays for the 3D path, early in the boot,
         // and clears its pixel away.
         if (++_framesDrawn == 2) WarmViewPath(list);
+        SetScreenProjection();
         RaylibApi.ClearBackground(ToRaylib(barColor));
         Fonts.MatchScale(list.UiScale);
         foreach (ref readonly var view in list.Cameras) DrawView(list, view);
@@ -134,7 +135,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         RaylibApi.BeginScissorMode(x, y, w, h);
         RaylibApi.ClearBackground(ToRaylib(view.Background));
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, Rlgl.GetFramebufferHeight() - y - h, w, h);
+        Rlgl.Viewport(x, RaylibApi.GetRenderHeight() - y - h, w, h);
         var projection = Perspective(view.FieldOfView, w / (float)h, view.Near, view.Far);
         var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
         var eye = Vector3.Transform(view.Position, mirror);
@@ -157,8 +158,23 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         Rlgl.SetCullFace(CullBack);
         RaylibApi.EndMode3D();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
         RaylibApi.EndScissorMode();
+        SetScreenProjection();
+    }
+
+    /// <summary>
+    /// The whole window in pixels, origin top left, set from the window's size of this frame: the library's own
+    /// framebuffer size lags behind a resize, which would draw the UI at the old size.
+    /// </summary>
+    private static void SetScreenProjection()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, RaylibApi.GetRenderWidth(), RaylibApi.GetRenderHeight());
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     /// <summary>The material of instanced primitives (see <see cref="LightingShader.PackInstance"/>).</summary>

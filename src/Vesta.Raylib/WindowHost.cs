@@ -18,7 +18,9 @@ public sealed class WindowHost : IDisposable
     private FontSet? _fonts;
     private FontSet? _measureFonts;
     private RaylibRenderer? _renderer;
-    private string? _requestedScreenshot;
+    private readonly List<string> _requestedScreenshots = new();
+    private readonly LibraryScreenCapture _libraryCapture = new();
+    private (int Width, int Height)? _requestedSize;
     private double _lastFrameAt;
     private bool _focused = true;
     private bool _minimised;
@@ -46,8 +48,11 @@ public sealed class WindowHost : IDisposable
     /// <summary>Saved screenshots, by path, as they are written.</summary>
     public event Action<string>? ScreenshotSaved;
 
-    /// <summary>Saves the next frame drawn as a PNG at <paramref name="path"/>.</summary>
-    public void RequestScreenshot(string path) => _requestedScreenshot = path;
+    /// <summary>Saves the next frame drawn as a PNG at <paramref name="path"/>; several requests before one frame are all written.</summary>
+    public void RequestScreenshot(string path) => _requestedScreenshots.Add(path);
+
+    /// <summary>Sets the window's size in pixels once the next frame is drawn (so a screenshot asked for first shows the old size).</summary>
+    public void Resize(int width, int height) => _requestedSize = (Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>Opens the window, runs frames until it is closed, the game quits or a stop option is reached, and closes it.</summary>
     public void Run()
@@ -70,9 +75,11 @@ public sealed class WindowHost : IDisposable
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = (Options.Resizable ? ConfigFlags.ResizableWindow : 0) | (Options.Antialiasing ? ConfigFlags.Msaa4xHint : 0);
         RaylibApi.SetConfigFlags(flags);
-        RaylibApi.InitWindow(Options.Width, Options.Height, Options.Title ?? World.Application.ProductName);
+        RaylibApi.InitWindow(Options.Width ?? 540, Options.Height ?? 960, Options.Title ?? World.Application.ProductName);
         if (!RaylibApi.IsWindowReady()) throw new InvalidOperationException("No window could be opened (is there a display?).");
         IsOpen = true;
+        if (Options.Icon is { } icon) SetIcon(icon.Validate());
+        Place();
         ApplyFrameRate();
         RaylibApi.SetExitKey(KeyboardKey.Null);
         _fonts = new FontSet(Options.FontPath, Options.BoldFontPath);
@@ -105,21 +112,39 @@ public sealed class WindowHost : IDisposable
         RaylibApi.BeginDrawing();
         Renderer.Draw(World.Rendering.DrawList, Options.BarColor);
         var stopping = ShouldStop(now);
-        if (stopping && Options.ScreenshotPath is { } finalShot) _requestedScreenshot ??= finalShot;
-        if (_requestedScreenshot is { } path)
-        {
-            _requestedScreenshot = null;
-            SaveScreenshot(path);
-        }
+        if (stopping && Options.ScreenshotPath is { } finalShot) _requestedScreenshots.Add(finalShot);
+        if (_requestedScreenshots.Count > 0) SaveScreenshots();
+        _libraryCapture.BeforeEndDrawing();
         RaylibApi.EndDrawing();
+        _libraryCapture.AfterEndDrawing();
+        if (_requestedSize is { } size)
+        {
+            _requestedSize = null;
+            RaylibApi.SetWindowSize(size.Width, size.Height);
+        }
         FrameCount++;
         if (FrameCount == 1) TimeToFirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
         return !stopping && !World.Application.IsQuitting;
     }
 
+    /// <summary>Switches between the window and the full screen; the drawing letterboxes to whatever size results.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsOpen) return;
+        RaylibApi.ToggleBorderlessWindowed();
+        World.Log.Info(RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Full screen" : "Windowed");
+    }
+
     public void Close()
     {
         if (!IsOpen) return;
+        // A full-screen window is not kept: the next start opens windowed where it was.
+        if (Options.RememberPlacement && !RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            // Kept relative to the monitor, as it is restored.
+            var position = RaylibApi.GetWindowPosition() - RaylibApi.GetMonitorPosition(RaylibApi.GetCurrentMonitor());
+            new WindowPlacement(RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), (int)position.X, (int)position.Y).Remember(World.Preferences);
+        }
         World.Rendering.IsDrawing = false;
         World.Ui.FontMetrics = ApproximateFontMetrics.Instance;
         _renderer?.Dispose();
@@ -132,30 +157,67 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose() => Close();
 
+    /// <summary>A window without a given size opens where it was left, or at the largest 9:16 that fits the monitor, centred.</summary>
+    private void Place()
+    {
+        if (Options.Width is not null && Options.Height is not null) return;
+        var monitor = RaylibApi.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (RaylibApi.GetMonitorWidth(monitor), RaylibApi.GetMonitorHeight(monitor));
+        if (monitorWidth <= 0 || monitorHeight <= 0) return;
+        var placement = (Options.RememberPlacement ? WindowPlacement.Remembered(World.Preferences, monitorWidth, monitorHeight) : null)
+            ?? WindowPlacement.ForMonitor(monitorWidth, monitorHeight);
+        RaylibApi.SetWindowSize(placement.Width, placement.Height);
+        var origin = RaylibApi.GetMonitorPosition(monitor);
+        var x = placement.X ?? (monitorWidth - placement.Width) / 2;
+        var y = placement.Y ?? Math.Max(0, (monitorHeight - placement.Height) / 2);
+        RaylibApi.SetWindowPosition((int)origin.X + x, (int)origin.Y + y);
+    }
+
     private bool ShouldStop(double now) =>
         (Options.StopAfterFrames is { } frames && FrameCount + 1 >= frames) ||
         (Options.StopAfterSeconds is { } seconds && now >= seconds);
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshots()
     {
         Rlgl.DrawRenderBatchActive();
         var image = RaylibApi.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null) Directory.CreateDirectory(folder);
-            if (!RaylibApi.ExportImage(image, path))
-            {
-                World.Log.Error($"The screenshot could not be written to {path}.");
-                return;
-            }
+            foreach (var path in _requestedScreenshots.Distinct()) SaveScreenshot(image, path);
+        }
+        finally
+        {
+            _requestedScreenshots.Clear();
+            RaylibApi.UnloadImage(image);
+        }
+    }
+
+    private void SaveScreenshot(Raylib_cs.Image image, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        if (!RaylibApi.ExportImage(image, path))
+        {
+            World.Log.Error($"The screenshot could not be written to {path}.");
+            return;
+        }
+        World.Log.Info($"Screenshot saved to {path}");
+        ScreenshotSaved?.Invoke(path);
+    }
+
+    private static unsafe void SetIcon(WindowIcon icon)
+    {
+        var image = RaylibApi.GenImageColor(icon.Size, icon.Size, new Raylib_cs.Color(0, 0, 0, 0));
+        try
+        {
+            var pixels = (byte*)image.Data;
+            for (var i = 0; i < icon.Rgba.Length; i++) pixels[i] = icon.Rgba[i];
+            RaylibApi.SetWindowIcon(image);
         }
         finally
         {
             RaylibApi.UnloadImage(image);
         }
-        World.Log.Info($"Screenshot saved to {path}");
-        ScreenshotSaved?.Invoke(path);
     }
 
     private void ReportWindowState()

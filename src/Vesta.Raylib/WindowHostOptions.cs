@@ -3,9 +3,13 @@ namespace Vesta.Raylib;
 /// <summary>How the window host runs a world; the program fills it from its command line.</summary>
 public sealed record WindowHostOptions
 {
-    public int Width { get; init; } = 540;
+    /// <summary>The window's size in pixels; when null, the size kept in the preferences, else the largest 9:16 that fits the monitor.</summary>
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 960;
+    public int? Height { get; init; }
+
+    /// <summary>Keeps the window's size and position in the world's preferences when it closes, and opens there next time.</summary>
+    public bool RememberPlacement { get; init; }
 
     /// <summary>The window title; the application's product name when null.</summary>
     public string? Title { get; init; }
@@ -36,4 +40,7 @@ public sealed record WindowHostOptions
 
     /// <summary>The colour of the bars beside or above the portrait game area.</summary>
     public Color BarColor { get; init; } = Color.Black;
+
+    /// <summary>The window's icon, if any.</summary>
+    public WindowIcon? Icon { get; init; }
 }

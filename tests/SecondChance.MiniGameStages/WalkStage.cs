@@ -14,7 +14,7 @@ public static class WalkStage
     {
         var stage = Stage.Build(world, new Vector3(0f, 4.2f, -3.2f), new Vector3(0.4f, 0f, 2.4f), WorldPalette.Night);
         var look = new CharacterLook("Moss", WorldPalette.MidSkin, WorldPalette.Harbour, WorldPalette.Paper, CharacterProp.KnitCap);
-        var sailor = CharacterBuilder.Build(world, null, look, Vector3.Zero, 0f, stage.MainView.Transform);
+        var sailor = CharacterBuilder.Build(world, null, look, Vector3.Zero, 0f);
         var kit = WalkKit.Build(world, null, sailor, Path, sneaking: true);
         return (stage, kit);
     }

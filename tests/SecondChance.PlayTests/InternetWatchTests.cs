@@ -6,7 +6,8 @@ namespace SecondChance.PlayTests;
 [Collection(PlayCollection.Name)]
 public sealed class InternetWatchTests
 {
-    private const string FlipOffline = """
+    /// <summary>Flips the network with the debug console's offline switch.</summary>
+    internal const string FlipOffline = """
         key Backquote
         key O
         key Backquote

@@ -39,11 +39,11 @@ public sealed class PreviewTests
         Press(Key.Period);
         Assert.Equal((cues[1].Time, PlayState.Paused), (Player.Time, Player.State));
         var strip = world.Scenes.ActiveScene.Find("Preview/Preview Canvas/Strip/Cue")!.GetComponent<Text>()!;
-        Assert.Equal("The charge: correct  cue 2/8  3.20 s  (paused)\nJudge Harlan: Granted. Clerk, read the entry.", strip.Value);
+        Assert.Equal("The charge: correct  cue 2/10  3.20 s  (paused)\nJudge Harlan: Granted. Clerk, read the entry.", strip.Value);
         // Cues that start together are one step; the strip names the last of them, the line shown.
         Press(Key.Period);
         Assert.Equal(cues[2].Time, Player.Time);
-        Assert.EndsWith("cue 5/8  5.60 s  (paused)\nJudge Harlan: The crate was logged at two in the morning. Your shift ended at ten.", strip.Value);
+        Assert.EndsWith("cue 5/10  5.60 s  (paused)\nJudge Harlan: The crate was logged at two in the morning. Your shift ended at ten.", strip.Value);
         Press(Key.Comma);
         Assert.Equal(cues[1].Time, Player.Time);
         Press(Key.Space);

@@ -9,9 +9,11 @@ using Vintor.Cameras;
 namespace SecondChance.Content.Art;
 
 /// <summary>
-/// Builds a character from primitives at about four heads tall: capsule body and arms, sphere head with eyes,
-/// brows and a mouth that read at phone size, an identifying prop, and a name tag that faces the camera. Each
-/// character has an animator with an idle breath and the gestures the cut-scenes trigger ("Slam", "Nod").
+/// Builds a character from primitives at about four heads tall: capsule body and arms, sphere head with eyes that
+/// blink, brows and a mouth that moves while the character speaks, and an identifying silhouette (build, hat, coat,
+/// hair). Captions name the speaker, so characters carry no name tags. Each character has an animator with an idle
+/// breath, the gestures the cut-scenes trigger ("Slam", "Nod") and the moods that hold until the next one
+/// ("Angry", "Afraid", "Relieved").
 /// </summary>
 public static class CharacterBuilder
 {
@@ -19,26 +21,37 @@ public static class CharacterBuilder
     public static readonly GestureId Slam = new("Slam");
     public static readonly GestureId Nod = new("Nod");
 
-    public static GameObject Build(World world, Transform? parent, CharacterLook look, Vector3 position, float yaw, Transform? cameraForTag)
+    // Moods, held until the next one.
+    public static readonly GestureId Angry = new("Angry");
+    public static readonly GestureId Afraid = new("Afraid");
+    public static readonly GestureId Relieved = new("Relieved");
+
+    public static GameObject Build(World world, Transform? parent, CharacterLook look, Vector3 position, float yaw)
     {
         var root = Shapes.Group(world, parent, look.Name, position, yaw);
         var body = Shapes.Group(world, root.Transform, "Body", Vector3.Zero);
         body.Transform.LocalScale = new Vector3(look.Height);
         var t = body.Transform;
 
-        Shapes.Part(world, t, "Torso", MeshKind.Capsule, new Vector3(0, 0.78f, 0), new Vector3(0.56f, 0.42f, 0.4f), look.Costume);
+        Shapes.Part(world, t, "Torso", MeshKind.Capsule, new Vector3(0, 0.78f, 0), new Vector3(0.56f * look.Build, 0.42f, 0.4f * (0.5f + 0.5f * look.Build)), look.Costume);
         Shapes.Part(world, t, "Left leg", MeshKind.Capsule, new Vector3(-0.13f, 0.24f, 0), new Vector3(0.17f, 0.24f, 0.17f), WorldPalette.Ink);
         Shapes.Part(world, t, "Right leg", MeshKind.Capsule, new Vector3(0.13f, 0.24f, 0), new Vector3(0.17f, 0.24f, 0.17f), WorldPalette.Ink);
-        var leftArm = Shapes.Part(world, t, "Left arm", MeshKind.Capsule, new Vector3(-0.34f, 0.82f, 0), new Vector3(0.13f, 0.3f, 0.13f), look.Costume, new Vector3(0, 0, -8));
-        var rightArm = Shapes.Part(world, t, "Right arm", MeshKind.Capsule, new Vector3(0.34f, 0.82f, 0), new Vector3(0.13f, 0.3f, 0.13f), look.Costume, new Vector3(0, 0, 8));
+        var shoulder = 0.34f * look.Build;
+        var leftArm = Shapes.Part(world, t, "Left arm", MeshKind.Capsule, new Vector3(-shoulder, 0.82f, 0), new Vector3(0.13f, 0.3f, 0.13f), look.Costume, new Vector3(0, 0, -8));
+        var rightArm = Shapes.Part(world, t, "Right arm", MeshKind.Capsule, new Vector3(shoulder, 0.82f, 0), new Vector3(0.13f, 0.3f, 0.13f), look.Costume, new Vector3(0, 0, 8));
         Shapes.Part(world, leftArm.Transform, "Left hand", MeshKind.Sphere, new Vector3(0, -1.05f, 0), new Vector3(1.1f, 0.42f, 1.1f), look.Skin);
         Shapes.Part(world, rightArm.Transform, "Right hand", MeshKind.Sphere, new Vector3(0, -1.05f, 0), new Vector3(1.1f, 0.42f, 1.1f), look.Skin);
 
         var head = Shapes.Group(world, t, "Head", new Vector3(0, 1.42f, 0));
         BuildFace(world, head.Transform, look);
-        BuildProp(world, t, head.Transform, look);
+        BuildProp(world, t, head.Transform, leftArm.Transform, rightArm.Transform, look);
 
-        BuildNameTag(world, root.Transform, look, cameraForTag);
+        var h = head.Transform;
+        root.AddComponent<CharacterFace>(f =>
+        {
+            f.eyes = [h.Find("Left eye")!, h.Find("Right eye")!, h.Find("Left glint")!, h.Find("Right glint")!];
+            f.mouth = h.Find("Mouth");
+        });
         root.AddComponent<Animator>(a => a.Controller = Gestures(look.Name));
         return root;
     }
@@ -58,13 +71,20 @@ public static class CharacterBuilder
         Shapes.Box(world, head, "Mouth", new Vector3(0, -0.11f, 0.2f), new Vector3(0.11f, 0.022f, 0.02f), WorldPalette.Alarm * new Color(0.7f, 0.5f, 0.5f));
     }
 
-    private static void BuildProp(World world, Transform body, Transform head, CharacterLook look)
+    private static void BuildProp(World world, Transform body, Transform head, Transform leftArm, Transform rightArm, CharacterLook look)
     {
         switch (look.Prop)
         {
             case CharacterProp.KnitCap:
                 Shapes.Part(world, head, "Knit cap", MeshKind.Sphere, new Vector3(0, 0.14f, -0.01f), new Vector3(0.47f, 0.3f, 0.47f), look.Trim);
+                Shapes.Part(world, head, "Cap cuff", MeshKind.Cylinder, new Vector3(0, 0.1f, -0.01f), new Vector3(0.48f, 0.05f, 0.48f), look.Trim * new Color(0.8f, 0.8f, 0.8f));
                 Shapes.Part(world, head, "Cap bobble", MeshKind.Sphere, new Vector3(0, 0.3f, -0.01f), new Vector3(0.1f), WorldPalette.Paper);
+                // Rolled sleeves: bare forearms under a cuff of the shirt.
+                foreach (var arm in new[] { leftArm, rightArm })
+                {
+                    Shapes.Part(world, arm, "Rolled sleeve", MeshKind.Cylinder, new Vector3(0, -0.35f, 0), new Vector3(1.15f, 0.12f, 1.15f), look.Costume * new Color(0.85f, 0.85f, 0.9f));
+                    Shapes.Part(world, arm, "Forearm", MeshKind.Capsule, new Vector3(0, -0.7f, 0), new Vector3(0.85f, 0.4f, 0.85f), look.Skin);
+                }
                 break;
             case CharacterProp.JudgeRobe:
                 Shapes.Part(world, body, "Robe", MeshKind.Cylinder, new Vector3(0, 0.55f, 0), new Vector3(0.62f, 0.5f, 0.46f), look.Costume);
@@ -74,28 +94,20 @@ public static class CharacterBuilder
             case CharacterProp.SuitAndTie:
                 Shapes.Box(world, body, "Shirt", new Vector3(0, 1.0f, 0.19f), new Vector3(0.14f, 0.22f, 0.02f), WorldPalette.Paper);
                 Shapes.Box(world, body, "Tie", new Vector3(0, 0.95f, 0.205f), new Vector3(0.05f, 0.24f, 0.02f), look.Trim);
+                // A long coat that flares below the waist, and hair combed back to a point.
+                Shapes.Part(world, body, "Coat skirt", MeshKind.Cylinder, new Vector3(0, 0.48f, 0), new Vector3(0.5f, 0.2f, 0.38f), look.Costume * new Color(0.85f, 0.85f, 0.88f));
+                Shapes.Box(world, body, "Left lapel", new Vector3(-0.09f, 1.0f, 0.2f), new Vector3(0.06f, 0.26f, 0.02f), look.Costume * new Color(0.7f, 0.7f, 0.75f), new Vector3(0, 0, -12));
+                Shapes.Box(world, body, "Right lapel", new Vector3(0.09f, 1.0f, 0.2f), new Vector3(0.06f, 0.26f, 0.02f), look.Costume * new Color(0.7f, 0.7f, 0.75f), new Vector3(0, 0, 12));
                 Shapes.Part(world, head, "Hair", MeshKind.Sphere, new Vector3(0, 0.1f, -0.04f), new Vector3(0.46f, 0.34f, 0.46f), WorldPalette.Ink);
+                Shapes.Part(world, head, "Hair peak", MeshKind.Sphere, new Vector3(0, 0.2f, -0.16f), new Vector3(0.3f, 0.18f, 0.3f), WorldPalette.Ink);
                 break;
             case CharacterProp.HardHat:
                 Shapes.Part(world, head, "Hard hat", MeshKind.Sphere, new Vector3(0, 0.13f, 0), new Vector3(0.5f, 0.3f, 0.5f), look.Trim);
                 Shapes.Part(world, head, "Hat brim", MeshKind.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(0.58f, 0.012f, 0.58f), look.Trim);
-                Shapes.Box(world, body, "Vest stripe", new Vector3(0, 0.86f, 0.2f), new Vector3(0.5f, 0.05f, 0.02f), WorldPalette.Gold);
+                Shapes.Box(world, body, "Vest stripe", new Vector3(0, 0.86f, 0.2f * look.Build), new Vector3(0.5f * look.Build, 0.05f, 0.02f), WorldPalette.Gold);
+                Shapes.Part(world, head, "Beard", MeshKind.Sphere, new Vector3(0, -0.13f, 0.1f), new Vector3(0.34f, 0.2f, 0.26f), WorldPalette.Ink * new Color(1.6f, 1.3f, 1.1f));
                 break;
         }
-    }
-
-    private static void BuildNameTag(World world, Transform root, CharacterLook look, Transform? cameraForTag)
-    {
-        var tag = world.CreateObject("Name tag", root);
-        tag.Transform.LocalPosition = new Vector3(0, 2.1f * look.Height, 0);
-        tag.AddComponent<LookAtCam>(l => l.cam = cameraForTag);
-        Shapes.Part(world, tag.Transform, "Plate", MeshKind.Quad, Vector3.Zero, new Vector3(0.3f, 0.08f, 1f), look.Trim, new Vector3(0, 180, 0), emissive: true);
-        tag.AddComponent<WorldLabel>(l =>
-        {
-            l.Text = look.Name;
-            l.FontSize = 26f;
-            l.Color = WorldPalette.Paper;
-        });
     }
 
     /// <summary>An idle breath, a gavel slam that raises the right arm and brings it down, and a nod.</summary>
@@ -123,6 +135,29 @@ public static class CharacterBuilder
         var nodState = layer.AddState(Nod.Trigger, nod);
         layer.AddAnyStateTransition(nodState).OnTrigger(Nod.Trigger);
         nodState.AddTransition(idleState).AtExitTime(1f);
+
+        // Moods: brows, arms and a lean that read at phone size, held after the clip until the next mood.
+        Mood(layer, idleState, Angry.Trigger, browTilt: -22f, browLift: -0.02f, lean: 9f, armsForward: -38f, armsOut: 4f, headTilt: 0f);
+        Mood(layer, idleState, Afraid.Trigger, browTilt: 26f, browLift: 0.035f, lean: -8f, armsForward: -75f, armsOut: 22f, headTilt: -6f);
+        Mood(layer, idleState, Relieved.Trigger, browTilt: 10f, browLift: 0.02f, lean: -2f, armsForward: 0f, armsOut: 14f, headTilt: 7f);
         return controller;
+    }
+
+    /// <summary>A mood: brows tilted (positive raises their inner ends) and lifted, the body leaning, the arms raised forward and out, the head tilted.</summary>
+    private static void Mood(AnimatorLayer layer, AnimatorState idle, string trigger, float browTilt, float browLift, float lean, float armsForward, float armsOut, float headTilt)
+    {
+        var clip = new AnimationClip(trigger) { Length = 0.4f };
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var brow = clip.Curve(side < 0 ? "Body/Head/Left brow" : "Body/Head/Right brow");
+            brow.Position(0.4, new Vector3(0.09f * side, 0.115f + browLift, 0.2f), Ease.OutQuad);
+            brow.Rotation(0.4, new Vector3(0, 0, browTilt * side * -1f), Ease.OutQuad);
+            clip.Curve(side < 0 ? "Body/Left arm" : "Body/Right arm").Rotation(0.4, new Vector3(armsForward, 0, (8f + armsOut) * side), Ease.OutBack);
+        }
+        clip.Curve("Body/Torso").Rotation(0.4, new Vector3(lean, 0, 0), Ease.OutQuad);
+        clip.Curve("Body/Head").Rotation(0.4, new Vector3(lean * 0.5f, 0, headTilt), Ease.OutQuad);
+        var state = layer.AddState(trigger, clip);
+        layer.AddAnyStateTransition(state).OnTrigger(trigger);
+        state.AddTransition(idle).AtExitTime(1f);
     }
 }

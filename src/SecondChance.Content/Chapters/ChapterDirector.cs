@@ -65,9 +65,10 @@ public sealed class ChapterDirector
         var afterCorrect = EndSignal(then, last);
         var intro = _compiler.Compile(where, $"{sequence.Label}: intro", sequence.Intro, LevelSignals.Choice);
         var atChoice = new Dictionary<ActorId, (System.Numerics.Vector3, float)>(_compiler.Poses);
-        var wrong = _compiler.Compile(where, $"{sequence.Label}: wrong", sequence.Wrong, LevelSignals.Fail, atChoice);
+        var propsAtChoice = new Dictionary<PropId, bool>(_compiler.PropsShown);
+        var wrong = _compiler.Compile(where, $"{sequence.Label}: wrong", sequence.Wrong, LevelSignals.Fail, atChoice, propsAtChoice);
         var rewarded = sequence.HasRewardedOption
-            ? _compiler.Compile(where, $"{sequence.Label}: rewarded", sequence.Rewarded!, afterCorrect, atChoice)
+            ? _compiler.Compile(where, $"{sequence.Label}: rewarded", sequence.Rewarded!, afterCorrect, atChoice, propsAtChoice)
             : null;
         TimelineAsset correct;
         TimelineAsset? miniGame = null;
@@ -75,14 +76,14 @@ public sealed class ChapterDirector
         {
             var game = Staged(branch.Game, where);
             // The correct answer plays the mini-game timeline, which starts the mini-game; its completion hands on.
-            correct = miniGame = _compiler.Compile(where, $"{sequence.Label}: mini-game", sequence.Correct, game.Start, atChoice);
+            correct = miniGame = _compiler.Compile(where, $"{sequence.Label}: mini-game", sequence.Correct, game.Start, atChoice, propsAtChoice);
             _rig.Receiver.On(game.Start).AddListener(game.Begin);
             BindEnd(game, EndAfter(branch.Then, last));
         }
         else
         {
             // The correct continuation comes last, so the next intro starts from its poses.
-            correct = _compiler.Compile(where, $"{sequence.Label}: correct", sequence.Correct, afterCorrect, atChoice);
+            correct = _compiler.Compile(where, $"{sequence.Label}: correct", sequence.Correct, afterCorrect, atChoice, propsAtChoice);
         }
         return new CutScenes
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
 using SecondChance.Content.Level;
 using SecondChance.Content.Validation;
@@ -13,8 +14,8 @@ namespace SecondChance.Content.Chapters;
 /// <summary>
 /// Turns a list of cues into a timeline on a stage: captions, camera shots that last until the next shot, walks
 /// and turns as transform keys, gestures as animator triggers, sounds, props and shakes; and the marker that ends
-/// it. Actor poses carry over from one compiled timeline to the next, so a story compiled in play order continues
-/// where the previous scene left its actors.
+/// it. Actor poses and whether each prop shows carry over from one compiled timeline to the next, so a story
+/// compiled in play order continues where the previous scene left its actors and props.
 /// </summary>
 public sealed class CueCompiler
 {
@@ -23,14 +24,17 @@ public sealed class CueCompiler
     private readonly ICaptionView _captions;
     private readonly AudioSource _effects;
     private readonly Dictionary<ActorId, (Vector3 Position, float Yaw)> _poses = new();
+    private readonly Dictionary<PropId, bool> _propsShown = new();
 
     public CueCompiler(Stage stage, IReadOnlyCollection<SoundId> sounds, ICaptionView captions, AudioSource effects)
     {
         _stage = stage;
         _sounds = sounds;
-        _captions = captions;
+        // The speaker's mouth moves while the caption shows the line.
+        _captions = new SpeakingFaces(captions, stage.Actors.ToDictionary(a => a.Key.Name, a => a.Value, StringComparer.Ordinal));
         _effects = effects;
         foreach (var (name, actor) in stage.Actors) _poses[name] = (actor.Transform.LocalPosition, actor.Transform.LocalEulerAngles.Y);
+        foreach (var (name, prop) in stage.Props) _propsShown[name] = prop.ActiveSelf;
     }
 
     /// <summary>Where each cue of each compiled timeline starts.</summary>
@@ -39,16 +43,24 @@ public sealed class CueCompiler
     /// <summary>The poses of the actors where the last compiled timeline left them.</summary>
     public IReadOnlyDictionary<ActorId, (Vector3 Position, float Yaw)> Poses => _poses;
 
+    /// <summary>Which props show where the last compiled timeline ended.</summary>
+    public IReadOnlyDictionary<PropId, bool> PropsShown => _propsShown;
+
     /// <summary>
     /// Compiles <paramref name="cues"/>; <paramref name="end"/> is emitted at the very end (its handler pauses or
     /// switches the player). A cue that names what the set or the chapter lacks stops the build with a content error
     /// that names <paramref name="where"/> (the scene and the sequence), the timeline and the cue.
     /// </summary>
-    public TimelineAsset Compile(string where, string name, IReadOnlyList<Cue> cues, Signal end, IReadOnlyDictionary<ActorId, (Vector3 Position, float Yaw)>? startPoses = null)
+    public TimelineAsset Compile(string where, string name, IReadOnlyList<Cue> cues, Signal end, IReadOnlyDictionary<ActorId, (Vector3 Position, float Yaw)>? startPoses = null,
+        IReadOnlyDictionary<PropId, bool>? startProps = null)
     {
         if (startPoses is not null)
         {
             foreach (var (actor, pose) in startPoses) _poses[actor] = pose;
+        }
+        if (startProps is not null)
+        {
+            foreach (var (prop, shown) in startProps) _propsShown[prop] = shown;
         }
         var duration = Math.Max(0.5, cues.Sum(c => IsParallel(c) ? 0 : c.Seconds));
         var asset = new TimelineAsset(name, duration);
@@ -65,7 +77,9 @@ public sealed class CueCompiler
             hold.Curve.Position(0, position).Rotation(0, new Vector3(0, startYaw, 0));
         }
         var gestures = new Dictionary<ActorId, AnimatorTriggerTrack>();
+        // Every prop has a track in every timeline, starting as the previous one left it and keeping its last state.
         var props = new Dictionary<PropId, (double? ShownAt, ActivationTrack Track)>();
+        foreach (var (prop, shown) in _propsShown) props[prop] = (shown ? 0.0 : null, asset.Add(new ActivationTrack(_stage.Prop(prop), leaveAsIs: true)));
 
         var time = 0.0;
         VirtualCamera? shot = null;
@@ -111,7 +125,7 @@ public sealed class CueCompiler
                     sounds.Play(time, sound.Effect.Clip);
                     break;
                 case Prop prop:
-                    if (!props.TryGetValue(prop.Item, out var entry)) entry = (null, asset.Add(new ActivationTrack(_stage.Prop(prop.Item))));
+                    if (!props.TryGetValue(prop.Item, out var entry)) entry = (null, asset.Add(new ActivationTrack(_stage.Prop(prop.Item), leaveAsIs: true)));
                     if (prop.Visible) entry = (entry.ShownAt ?? time, entry.Track);
                     else if (entry.ShownAt is { } shownAt)
                     {
@@ -134,9 +148,10 @@ public sealed class CueCompiler
             if (!IsParallel(cue)) time += cue.Seconds;
         }
         if (shot is not null) cameras.Shot(shotStart, duration, shot);
-        foreach (var (_, (shownAt, track)) in props)
+        foreach (var (prop, (shownAt, track)) in props)
         {
             if (shownAt is { } start) track.Active(start, duration);
+            _propsShown[prop] = shownAt is not null;
         }
         asset.Emit(duration, end);
         return asset;

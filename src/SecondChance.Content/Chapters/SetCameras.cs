@@ -4,7 +4,10 @@ using Vesta.CameraRig;
 
 namespace SecondChance.Content.Chapters;
 
-/// <summary>The camera set-ups every chapter's set places: a fixed shot, and a close-up that follows an actor's face.</summary>
+/// <summary>
+/// The camera set-ups every chapter's set places: a fixed shot, and a close-up that stays in front of an actor's face
+/// wherever the actor stands or turns (its offset is in the actor's own frame, +Z ahead of the face).
+/// </summary>
 public static class SetCameras
 {
     public static VirtualCamera Fixed(World world, Transform parent, string name, Vector3 position, Vector3 lookAt, float fov, int priority = 10)
@@ -27,6 +30,7 @@ public static class SetCameras
             c.FieldOfView = 50f;
             c.Follow = actor.Transform;
             c.FollowOffset = offset;
+            c.OffsetInTargetSpace = true;
             c.LookAt = head;
         });
     }

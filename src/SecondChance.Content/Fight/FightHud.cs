@@ -4,6 +4,7 @@ using Vesta;
 using Vesta.Tweens;
 using Vesta.Ui;
 using Vesta.Ui.Tweening;
+using Vintor.Screens;
 
 namespace SecondChance.Content.Fight;
 
@@ -74,8 +75,15 @@ public sealed class FightHud
     /// <summary>The red edge flashes in and fades; a new hit restarts it.</summary>
     public void FlashVignette()
     {
-        var tweens = Vignette.World.Tweens;
+        var world = Vignette.World;
+        var tweens = world.Tweens;
         tweens.KillTarget(Vignette);
+        if (PlayerPreferences.ReducedMotion(world))
+        {
+            // Reduced motion: the edge glows up softly and fades, never a flash.
+            tweens.Fade(Vignette, VignetteAlpha * 0.5f, VignetteSeconds).OnComplete(() => tweens.Fade(Vignette, 0f, VignetteSeconds));
+            return;
+        }
         Vignette.Alpha = VignetteAlpha;
         tweens.Fade(Vignette, 0f, VignetteSeconds);
     }

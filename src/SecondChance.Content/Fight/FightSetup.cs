@@ -23,9 +23,6 @@ public sealed record FightSetup(CharacterLook Player, CharacterLook Enemy)
 
     public Transform? Parent { get; init; }
 
-    /// <summary>The camera the name tags turn to.</summary>
-    public Transform? CameraForTags { get; init; }
-
     /// <summary>Shaken on every landed punch besides the fight's own camera, for a scene that keeps its own shot live.</summary>
     public IReadOnlyList<ShakeCamera> Shakers { get; init; } = [];
 

@@ -36,7 +36,7 @@ public sealed class FighterRig
         var look = isEnemy ? setup.Enemy : setup.Player;
         var yaw = isEnemy ? setup.Yaw + 180f : setup.Yaw;
         var position = setup.Centre + setup.ToEnemy * (isEnemy ? 0.5f : -0.5f) * setup.Spacing;
-        var root = CharacterBuilder.Build(world, setup.Parent, look, position, yaw, setup.CameraForTags);
+        var root = CharacterBuilder.Build(world, setup.Parent, look, position, yaw);
         root.Tag = isEnemy ? EnemyTag : PlayerTag;
         root.GetComponent<Vesta.Animation.Animator>()!.Controller = FighterMoves.Controller(look.Name, isEnemy);
         root.AddComponent<BoxCollider>(c =>

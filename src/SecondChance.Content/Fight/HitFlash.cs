@@ -1,6 +1,7 @@
 using Vesta;
 using Vesta.Rendering;
 using Vesta.Tweens;
+using Vintor.Screens;
 
 namespace SecondChance.Content.Fight;
 
@@ -29,6 +30,8 @@ public sealed class HitFlash : Behaviour
 
     public void Flash()
     {
+        // Reduced motion: no flashes; the hit reaction still shows the blow.
+        if (PlayerPreferences.ReducedMotion(World)) return;
         World.Tweens.KillTarget(this);
         Apply(1f);
         World.Tweens.To(this, () => _amount, Apply, 0f, Seconds).SetEase(Ease.InQuad);

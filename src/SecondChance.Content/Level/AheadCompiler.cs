@@ -8,6 +8,10 @@ namespace SecondChance.Content.Level;
 /// code calls (found in its IL), then those that these call in turn. Instantiations over reference types share
 /// one body, so each shared body is compiled once.
 /// </summary>
+/// <remarks>
+/// The instantiations are why the IL is read: preparing only the named methods, or a ReadyToRun build, leaves
+/// 150 to 200 of them to be compiled in the frame that activates the level, which then runs past its budget.
+/// </remarks>
 internal sealed class AheadCompiler
 {
     private readonly Queue<MethodBase> _pending;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using SecondChance.Content.Audio;
 using Vintor.Scenes;
 using Vintor.Screens;
@@ -38,7 +39,7 @@ public static class LevelCompletePanelBuilder
 {
     /// <summary>The banner's anchored y above the screen before it drops in, and where it settles.</summary>
     public static readonly Vector3 BannerStart = new(0f, 420f, 0f);
-    public static readonly Vector3 BannerEnd = new(0f, -230f, 0f);
+    public static readonly Vector3 BannerEnd = new(0f, -(AdvertZones.BelowMrec + 80f), 0f);
 
     public static LevelCompletePanel Build(World world, Transform canvas)
     {
@@ -47,23 +48,25 @@ public static class LevelCompletePanelBuilder
 
         var cashBar = CashBar(world, root, out var playerCash, out var billTarget);
 
-        var banner = Place(world, "VictoryBanner", root, Top, new Vector2(BannerStart.X, BannerStart.Y), new Vector2(860f, 190f));
-        Paint(Place(world, "Lip", banner, Centre, new Vector2(0f, -12f), new Vector2(860f, 190f)), ScreenPalette.DeepGold, ScreenArt.Rounded(new Vector2(860f, 190f), CardRadius));
-        Paint(Fill(world, "Ribbon", banner), ScreenPalette.Gold, ScreenArt.Rounded(new Vector2(860f, 190f), CardRadius));
-        Label(world, "Title", banner, Centre, new Vector2(0f, 18f), new Vector2(820f, 110f), "WELL DONE!", 104f, ScreenPalette.Ink, bold: true);
-        var chapterLabel = Label(world, "Chapter", banner, Centre, new Vector2(0f, -52f), new Vector2(820f, 60f), "CHAPTER 01", 44f, ScreenPalette.Harbour, bold: true);
+        // Rows between the box advert at the top and the banner at the bottom: the banner, the next chapter beside
+        // the cash counter, the reward panel, the buttons, the decline link.
+        var banner = Place(world, "VictoryBanner", root, Top, new Vector2(BannerStart.X, BannerStart.Y), new Vector2(860f, 160f));
+        Paint(Place(world, "Lip", banner, Centre, new Vector2(0f, -12f), new Vector2(860f, 160f)), ScreenPalette.DeepGold, ScreenArt.Rounded(new Vector2(860f, 160f), CardRadius));
+        Paint(Fill(world, "Ribbon", banner), ScreenPalette.Gold, ScreenArt.Rounded(new Vector2(860f, 160f), CardRadius));
+        Label(world, "Title", banner, Centre, new Vector2(0f, 22f), new Vector2(820f, 96f), "WELL DONE!", 92f, ScreenPalette.Ink, bold: true);
+        var chapterLabel = Label(world, "Chapter", banner, Centre, new Vector2(0f, -48f), new Vector2(820f, 50f), "CHAPTER 01", 40f, ScreenPalette.Harbour, bold: true);
 
-        var chapterCard = Card(world, "ChapterImage", root, Top, new Vector2(0f, -560f), new Vector2(760f, 400f), ScreenPalette.Harbour);
+        var chapterCard = Card(world, "ChapterImage", root, Top, new Vector2(-150f, -970f), new Vector2(560f, 210f), ScreenPalette.Harbour);
         chapterCard.LocalScale = Vector3.Zero;
-        var picture = Paint(Place(world, "NextLevelPicture", chapterCard, Centre, new Vector2(0f, 26f), new Vector2(700f, 300f)), Color.White, ScreenArt.NightGradient);
-        Label(world, "NextUp", chapterCard, Bottom, new Vector2(0f, 42f), new Vector2(700f, 60f), "NEXT CHAPTER", 40f, ScreenPalette.Paper, bold: true);
+        var picture = Paint(Place(world, "NextLevelPicture", chapterCard, Top, new Vector2(0f, -74f), new Vector2(520f, 128f)), Color.White, ScreenArt.NightGradient);
+        Label(world, "NextUp", chapterCard, Bottom, new Vector2(0f, 32f), new Vector2(520f, 50f), "NEXT CHAPTER", 36f, ScreenPalette.Paper, bold: true);
 
-        var middle = Card(world, "MiddlePanel", root, Centre, new Vector2(0f, -170f), new Vector2(900f, 520f), ScreenPalette.Paper);
-        Label(world, "RewardTitle", middle, Top, new Vector2(0f, -56f), new Vector2(800f, 60f), "YOUR REWARD", 46f, ScreenPalette.Harbour, bold: true);
-        var coinRewardText = Label(world, "Reward", middle, Top, new Vector2(30f, -130f), new Vector2(400f, 90f), "100", 84f, ScreenPalette.Ink, bold: true);
-        Paint(Place(world, "RewardBill", middle, Top, new Vector2(-150f, -130f), new Vector2(110f, 56f)), Color.White, ScreenArt.CashBill);
+        var middle = Card(world, "MiddlePanel", root, Top, new Vector2(0f, -1315f), new Vector2(900f, 440f), ScreenPalette.Paper);
+        Label(world, "RewardTitle", middle, Top, new Vector2(0f, -36f), new Vector2(800f, 50f), "YOUR REWARD", 42f, ScreenPalette.Harbour, bold: true);
+        var coinRewardText = Label(world, "Reward", middle, Top, new Vector2(30f, -102f), new Vector2(400f, 80f), "100", 76f, ScreenPalette.Ink, bold: true);
+        Paint(Place(world, "RewardBill", middle, Top, new Vector2(-150f, -102f), new Vector2(110f, 56f)), Color.White, ScreenArt.CashBill);
 
-        var meterArea = Place(world, "Meter", middle, Centre, new Vector2(0f, 74f), new Vector2(640f, 200f));
+        var meterArea = Place(world, "Meter", middle, Centre, new Vector2(0f, 79f), new Vector2(640f, 200f));
         var scale = Place(world, "MeterScale", meterArea, Centre, new Vector2(0f, -64f), new Vector2(576f, 96f));
         Paint(scale, Color.White, ScreenArt.MultiplierScale);
         BandCaption(world, scale, -252f, "2x");
@@ -71,7 +74,7 @@ public static class LevelCompletePanelBuilder
         BandCaption(world, scale, 0f, "3x");
         BandCaption(world, scale, 145f, "2.5x");
         BandCaption(world, scale, 252f, "2x");
-        var needle = Place(world, "Needle", meterArea, Centre, new Vector2(-288f, -64f), new Vector2(22f, 140f));
+        var needle = Place(world, "Needle", meterArea, Centre, new Vector2(-288f, -64f), new Vector2(22f, 120f));
         Paint(needle, ScreenPalette.Alarm, PillShape(needle));
         var needleSound = scale.GameObject.AddComponent<AudioSource>(s =>
         {
@@ -79,21 +82,22 @@ public static class LevelCompletePanelBuilder
             s.PlayOnAwake = false;
         });
 
-        var finalReward = Label(world, "FinalReward", middle, Bottom, new Vector2(0f, 150f), new Vector2(600f, 70f), "+ 0", 56f, ScreenPalette.DeepGo, bold: true);
-        var doubleButton = Pill(world, "DoubleButton", middle, Bottom, new Vector2(0f, 60f), new Vector2(560f, 110f), "", ScreenPalette.Go, ScreenPalette.DeepGo);
+        var finalReward = Label(world, "FinalReward", middle, Bottom, new Vector2(0f, 148f), new Vector2(600f, 60f), "+ 0", 52f, ScreenPalette.DeepGo, bold: true);
+        var doubleButton = Pill(world, "DoubleButton", middle, Bottom, new Vector2(0f, 60f), new Vector2(560f, 104f), "", ScreenPalette.Go, ScreenPalette.DeepGo);
         var doubleCaption = Label(world, "Multiplier", doubleButton.Transform, Centre, new Vector2(40f, 0f), new Vector2(300f, 90f), "3x", 60f, Color.White, bold: true);
         Label(world, "AdBadge", doubleButton.Transform, Centre, new Vector2(-150f, 0f), new Vector2(150f, 90f), "AD >", 40f, ScreenPalette.Paper, bold: true);
 
-        var otherButtons = Place(world, "OtherButtons", root, Bottom, new Vector2(0f, 420f), new Vector2(900f, 140f));
+        var otherButtons = Place(world, "OtherButtons", root, Bottom, new Vector2(0f, 315f), new Vector2(900f, 110f));
         otherButtons.LocalScale = Vector3.Zero;
         var home = Pill(world, "HomeButton", otherButtons, Centre, new Vector2(-320f, 0f), new Vector2(240f, 110f), "HOME", ScreenPalette.Sky, ScreenPalette.Harbour, 44f);
         var replay = Pill(world, "ReplayButton", otherButtons, Centre, new Vector2(0f, 0f), new Vector2(360f, 110f), "REPLAY  AD >", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 40f);
         var next = Pill(world, "NextButton", otherButtons, Centre, new Vector2(320f, 0f), new Vector2(240f, 110f), "NEXT >", ScreenPalette.Go, ScreenPalette.DeepGo, 44f);
 
-        var declineRect = Place(world, "NoThanks", root, Bottom, new Vector2(0f, 250f), new Vector2(640f, 90f));
+        var declineRect = Place(world, "NoThanks", root, Bottom, new Vector2(0f, 215f), new Vector2(640f, 70f));
         var declineImage = Paint(declineRect, new Color(1f, 1f, 1f, 0f), PillShape(declineRect), tappable: false);
-        Write(Fill(world, "Caption", declineRect), "", 42f, ScreenPalette.Harbour, bold: true);
+        Write(Fill(world, "Caption", declineRect), "", 38f, ScreenPalette.Harbour, bold: true);
         var decline = declineRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = declineImage);
+        decline.GameObject.AddComponent<DefaultFocus>();
 
         var notice = AdNotice(world, root);
 
@@ -159,11 +163,12 @@ public static class LevelCompletePanelBuilder
 
     private static GameObject CashBar(World world, Transform root, out Text playerCash, out RectTransform billTarget)
     {
-        var bar = Place(world, "CashBar", root, TopRight, new Vector2(-230f, -80f), new Vector2(360f, 96f));
+        // Beside the next chapter's card, clear of the box advert and of the settings button in the corner.
+        var bar = Place(world, "CashBar", root, Top, new Vector2(330f, -970f), new Vector2(300f, 96f));
         Paint(bar, new Color(0f, 0f, 0f, 0.55f), PillShape(bar));
-        billTarget = Place(world, "Dollar", bar, Centre, new Vector2(-120f, 0f), new Vector2(96f, 48f));
+        billTarget = Place(world, "Dollar", bar, Centre, new Vector2(-95f, 0f), new Vector2(80f, 40f));
         Paint(billTarget, Color.White, ScreenArt.CashBill);
-        playerCash = Write(Place(world, "PlayerCash", bar, Centre, new Vector2(50f, 0f), new Vector2(240f, 80f)), "$0", 52f, ScreenPalette.Gold, bold: true);
+        playerCash = Write(Place(world, "PlayerCash", bar, Centre, new Vector2(45f, 0f), new Vector2(190f, 80f)), "$0", 48f, ScreenPalette.Gold, bold: true);
         bar.GameObject.SetActive(false);
         return bar.GameObject;
     }

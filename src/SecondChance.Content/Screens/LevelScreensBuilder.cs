@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using SecondChance.Content.Audio;
 using Vintor.Core;
 using Vintor.Level;
@@ -49,7 +50,7 @@ public static class LevelScreensBuilder
         managers.AddComponent<SetGameQuality>();
 
         var canvas = CanvasRoot(world, "ScreensCanvas", ScreensSortOrder, parent);
-        var inGame = InGamePanelBuilder.Build(world, canvas.Transform, chapterTitle);
+        var inGame = InGamePanelBuilder.Build(world, canvas.Transform, chapterTitle, GameData.Instance.ReturnNextLevelChapterName());
         var complete = LevelCompletePanelBuilder.Build(world, canvas.Transform);
         var fail = LevelFailPanelBuilder.Build(world, canvas.Transform);
         var failNotice = LevelCompletePanelBuilder.AdNotice(world, canvas.Transform);
@@ -88,6 +89,7 @@ public static class LevelScreensBuilder
             u.adNotAvailable = failNotice;
         });
         inGame.TapToPlay.uiManager = ui;
+        PausePanelBuilder.Build(world, settings, ui, parent);
         complete.HomeButton.OnClick.Add(ui.OnClickHomeButton);
         complete.NextButton.OnClick.Add(ui.Next);
         fail.Restart.OnClick.Add(ui.Retry);
@@ -107,11 +109,15 @@ public static class LevelScreensBuilder
             r.FastForwardButton = inGame.FastForward.GameObject;
             r.RewindButton = fail.AdvertRewind.GameObject;
         });
+        fail.FreeRewind.GameObject.AddComponent<DefaultFocus>();
+        fail.CashRewind.GameObject.AddComponent<DefaultFocus>();
         fail.FreeRewind.OnClick.Add(rewind.StartRewind);
         fail.CashRewind.OnClick.Add(rewind.Rewind, true);
+        rewind.onCashShort.Add(fail.CashOffer.ExplainShortfall);
         fail.AdvertRewind.OnClick.Add(rewind.Rewind, false);
         inGame.FastForward.OnClick.Add(rewind.Skip);
         rewind.onRewindStarted.Add(fail.Root.SetActive, false);
+        rewind.onRewindStarted.Add(ui.ShowInGamePanel);
 
         return new LevelScreens(ui, economy, sound, settings, rewind, loading, inGame, complete, fail);
     }

@@ -3,6 +3,7 @@ using Vesta;
 using Vesta.Scenes;
 using Vesta.Tweens;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using SecondChance.Content.Audio;
 using Vintor.Screens;
 using static SecondChance.Content.Screens.UiKit;
@@ -43,10 +44,11 @@ public static class MainMenuSceneBuilder
         var cash = Write(Place(world, "Cash", cashPill, Centre, new Vector2(50f, 0f), new Vector2(240f, 90f)), "$0", 56f, ScreenPalette.Gold, bold: true);
 
         var chapterCard = Card(world, "ChapterCard", canvas.Transform, Centre, new Vector2(0f, -180f), new Vector2(760f, 240f), ScreenPalette.Paper);
-        Label(world, "Caption", chapterCard, Top, new Vector2(0f, -60f), new Vector2(700f, 60f), "CONTINUE THE STORY", 40f, ScreenPalette.Harbour, bold: true);
+        var caption = Label(world, "Caption", chapterCard, Top, new Vector2(0f, -60f), new Vector2(700f, 60f), MainMenuUIManager.ContinueCaption, 40f, ScreenPalette.Harbour, bold: true);
         var chapter = Label(world, "Chapter", chapterCard, Centre, new Vector2(0f, -30f), new Vector2(700f, 110f), "Chapter 1", 88f, ScreenPalette.Ink, bold: true);
 
         var play = Pill(world, "PlayButton", canvas.Transform, Bottom, new Vector2(0f, 520f), new Vector2(620f, 180f), "PLAY", ScreenPalette.Go, ScreenPalette.DeepGo, 96f);
+        play.GameObject.AddComponent<DefaultFocus>();
         world.Tweens.Scale(play.Transform, 1.05f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         if (links.CrossPromotionUrl.Length > 0)
@@ -56,6 +58,9 @@ public static class MainMenuSceneBuilder
             promo.OnClick.Add(holder.GoToGameLink);
         }
 
+        var story = Pill(world, "StoryButton", canvas.Transform, Bottom, new Vector2(0f, 310f), new Vector2(380f, 110f), "STORY", ScreenPalette.Harbour, ScreenPalette.DeepHarbour, 52f);
+        story.OnClick.Add(FlowchartPanelBuilder.Build(world).Open);
+
         var loading = LoadingPanelBuilder.Build(world);
         SettingsPanelBuilder.Build(world, musicObject, links.PrivacyPolicyUrl);
         RateUsPanelBuilder.Build(world, canvas.RectTransform!, managers.Transform);
@@ -64,6 +69,7 @@ public static class MainMenuSceneBuilder
         {
             m.cash = cash;
             m.chapterNum = chapter;
+            m.storyCaption = caption;
             m.loadingPanelObj = loading;
         });
         play.OnClick.Add(menu.OnClickPlayButton);

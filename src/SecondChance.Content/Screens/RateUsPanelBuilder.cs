@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesta;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using Vintor.Screens;
 using static SecondChance.Content.Screens.UiKit;
 
@@ -61,6 +62,8 @@ public static class RateUsPanelBuilder
         });
         rate.OnClick.Add(panel.OnClickRateButton);
         close.OnClick.Add(panel.ClosePanel);
+        card.GameObject.AddComponent<BackTarget>().OnBack.Add(panel.ClosePanel);
+        rate.GameObject.AddComponent<DefaultFocus>();
         managers.GameObject.AddComponent<RateUsMoment>(m =>
         {
             m.panel = panel;

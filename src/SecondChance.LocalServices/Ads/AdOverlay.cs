@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Vesta;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 using Vintor.Platform;
 
 namespace SecondChance.LocalServices.Ads;
@@ -163,6 +164,8 @@ public sealed class AdOverlay : Behaviour
         _fullscreen = Panel("Fullscreen Advert", _root, Backdrop, stretch: true).GameObject;
         var card = Panel("Card", _fullscreen.RectTransform!, Color.White, size: new Vector2(900f, 1400f));
         _cardClick = card.GameObject.AddComponent<Button>();
+        // The keys close an advert but never click one.
+        card.GameObject.AddComponent<FocusIgnored>();
         _cardClick.OnClick.AddListener(() =>
         {
             if (_network.Showing is { } show) _network.Click(show.Unit);
@@ -181,6 +184,7 @@ public sealed class AdOverlay : Behaviour
         _countdown = Label("Countdown", _fullscreen.RectTransform!, 44f, new Vector2(360f, 100f), new Vector2(300f, 840f), TextAlignment.MiddleCenter);
         var close = Panel("Close", _fullscreen.RectTransform!, Color.FromHex("#f2f2f2"), size: new Vector2(150f, 150f), position: new Vector2(430f, 840f));
         _close = close.GameObject.AddComponent<Button>();
+        close.GameObject.AddComponent<DefaultFocus>();
         _close.OnClick.AddListener(() => _network.Showing?.Close());
         var cross = Label("X", close, 80f, new Vector2(150f, 150f), Vector2.Zero, TextAlignment.MiddleCenter);
         cross.Value = "<b>X</b>";
@@ -229,6 +233,7 @@ public sealed class AdOverlay : Behaviour
         var root = Panel(view.Unit.Format + " " + view.Unit.Identifier, _viewLayer, Color.Black, size: size, anchor: anchor);
         var unit = view.Unit;
         root.GameObject.AddComponent<Button>().OnClick.AddListener(() => _network.Click(unit));
+        root.GameObject.AddComponent<FocusIgnored>();
         var label = Label("Label", root, view.Unit.Format == AdFormat.Banner ? 40f : 52f, size - new Vector2(60f, 40f), Vector2.Zero, TextAlignment.MiddleCenter);
         root.GameObject.SetActive(false);
         return new ViewSlot(root.GameObject, root.GameObject.GetComponent<Image>()!, label);

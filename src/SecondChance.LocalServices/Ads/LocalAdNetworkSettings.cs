@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vesta;
 
 namespace SecondChance.LocalServices.Ads;
 
@@ -59,7 +60,7 @@ public sealed record LocalAdNetworkSettings
         foreach (var property in section.EnumerateObject())
         {
             if (property.Name is not ("all" or "autoClose") && Array.IndexOf(FormatKeys, property.Name) < 0)
-                problems.Add($"{SectionName}.{property.Name} is not an advert format");
+                problems.Add($"{SectionName}.{LogText.Quote(property.Name)} is not an advert format");
         }
         return new LocalAdNetworkSettings
         {

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Vesta;
+using Vesta.Storage;
 
 namespace SecondChance.LocalServices.Analytics;
 
@@ -50,7 +51,8 @@ public sealed class EventLog
         try
         {
             RotateIfFull(line.Length);
-            using var stream = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            using var stream = OpenCurrent();
+            if (stream is null) return;
             // A line torn by an earlier crash is closed first, so the new event stays a whole line of its own.
             var needsBreak = stream.Length > 0 && EndsWithoutBreak(stream);
             stream.Seek(0, SeekOrigin.End);
@@ -61,23 +63,63 @@ public sealed class EventLog
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Measurement never stops the game; one line per spell of failures keeps the log readable.
-            if (!_reportedFailure) _log.Warning($"Event log {FilePath} could not be written: {e.Message}");
-            _reportedFailure = true;
+            ReportOnce($"Event log {LogText.Quote(FilePath)} could not be written: {e.Message}");
         }
     }
 
-    /// <summary>Reads the events of a log file in order, skipping lines that are not whole JSON objects.</summary>
-    public static IReadOnlyList<LoggedEvent> Read(string path)
+    /// <summary>Reads the events of a log file in order, skipping lines that are not whole JSON objects; only a regular file is read.</summary>
+    public static IReadOnlyList<LoggedEvent> Read(string path, int maxBytes = (int)DefaultMaxBytes)
     {
         var events = new List<LoggedEvent>();
-        if (!File.Exists(path)) return events;
-        foreach (var line in File.ReadLines(path, Utf8NoBom))
+        var read = BoundedFile.Read(path, maxBytes, followLinks: false);
+        if (read.Outcome != FileReadOutcome.Read) return events;
+        foreach (var line in BoundedFile.Text(read.Bytes!).Split('\n'))
         {
             if (line.Length == 0 || line.Length > MaxLineBytes) continue;
             if (LoggedEvent.TryParse(line) is { } parsed) events.Add(parsed);
         }
         return events;
+    }
+
+    /// <summary>
+    /// The current file, opened only when it is a regular file. Anything else by its name (a link, a folder, a
+    /// FIFO) is rotated past: moved to the rotated name, so the next line starts a fresh file.
+    /// </summary>
+    private FileStream? OpenCurrent()
+    {
+        var stream = WritableFile.OpenRegular(FilePath, out var heldBy);
+        if (stream is not null) return stream;
+        _log.Warning($"Event log {LogText.Quote(FilePath)} is {heldBy.Describe()}, not a regular file; it is rotated past.");
+        RotatePast();
+        return WritableFile.OpenRegular(FilePath, out _);
+    }
+
+    /// <summary>Moves whatever holds the current name to the rotated name; a folder there instead means the older events are dropped.</summary>
+    private void RotatePast()
+    {
+        var rotated = BoundedFile.KindOf(RotatedFilePath, followLinks: false);
+        var current = BoundedFile.KindOf(FilePath, followLinks: false);
+        if (rotated == FileKind.Folder)
+        {
+            if (current == FileKind.Folder) throw new IOException($"both {LogText.Quote(FilePath)} and {LogText.Quote(RotatedFilePath)} are folders");
+            _log.Warning($"Event log {LogText.Quote(RotatedFilePath)} is a folder, not a regular file; older events are dropped instead of rotated.");
+            File.Delete(FilePath);
+            return;
+        }
+        if (current == FileKind.Folder)
+        {
+            if (rotated is not null) File.Delete(RotatedFilePath);
+            Directory.Move(FilePath, RotatedFilePath);
+            return;
+        }
+        File.Move(FilePath, RotatedFilePath, overwrite: true);
+    }
+
+    private void ReportOnce(string message)
+    {
+        // Measurement never stops the game; one line per spell of failures keeps the log readable.
+        if (!_reportedFailure) _log.Warning(message);
+        _reportedFailure = true;
     }
 
     private byte[] Format(string service, IEnumerable<KeyValuePair<string, object?>> fields)
@@ -115,8 +157,8 @@ public sealed class EventLog
     private void RotateIfFull(int incomingBytes)
     {
         var info = new FileInfo(FilePath);
-        if (!info.Exists || info.Length + incomingBytes <= MaxBytes) return;
-        File.Move(FilePath, RotatedFilePath, overwrite: true);
+        if (!info.Exists || info.LinkTarget is not null || info.Length + incomingBytes <= MaxBytes) return;
+        RotatePast();
     }
 
     private static bool EndsWithoutBreak(FileStream stream)

@@ -5,7 +5,10 @@ using Vesta.Ui;
 
 namespace SecondChance.LocalServices.Console;
 
-/// <summary>The debug console's frame-rate label: frames per second over half-second windows of real time, top left.</summary>
+/// <summary>
+/// The debug console's frame-rate label: frames per second over half-second windows of real time, top left, shown
+/// only while the console is open.
+/// </summary>
 public sealed class FrameRateLabel : Behaviour
 {
     public const int SortOrder = 40_001;
@@ -16,6 +19,8 @@ public sealed class FrameRateLabel : Behaviour
     private double _windowStart;
     private int _frames;
     private Text? _label;
+    private GameObject? _canvas;
+    private DebugConsoleOverlay? _console;
 
     public string Text { get; private set; } = Prefix + "-";
 
@@ -27,6 +32,8 @@ public sealed class FrameRateLabel : Behaviour
         _windowStart = Time.RealtimeSinceStartup;
         var canvas = World.CreateUiObject("FPS Canvas", Transform);
         canvas.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
+        canvas.SetActive(false);
+        _canvas = canvas;
         var label = World.CreateUiObject("FPS Text", canvas.Transform);
         var rect = label.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
@@ -43,9 +50,13 @@ public sealed class FrameRateLabel : Behaviour
 
     protected override void Update()
     {
+        var shown = _console.IsAlive() && _console.IsOpen;
+        if (_canvas.IsAlive() && _canvas.ActiveSelf != shown) _canvas.SetActive(shown);
         _frames++;
         var elapsed = Time.RealtimeSinceStartup - _windowStart;
         if (elapsed < Window) return;
+        // The console is looked for at the window's pace, not every frame, while there is none.
+        if (!_console.IsAlive()) _console = LocalDebugConsole.Find<DebugConsoleOverlay>(World);
         FramesPerSecond = _frames / elapsed;
         // The label's string is made again only when the figure it shows changes, not twice a second.
         Span<char> figure = stackalloc char[32];

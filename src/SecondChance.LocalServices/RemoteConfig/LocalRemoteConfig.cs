@@ -61,15 +61,19 @@ public sealed class LocalRemoteConfig : IRemoteConfig
     private Dictionary<string, JsonElement>? ReadFile(out string? problem)
     {
         problem = null;
-        if (!File.Exists(FilePath)) return new Dictionary<string, JsonElement>();
-        var text = AtomicFile.TryReadAllText(FilePath, MaxFileBytes, out problem);
-        if (text is null) return null;
+        var read = BoundedFile.Read(FilePath, MaxFileBytes);
+        if (read.Outcome == FileReadOutcome.Missing) return new Dictionary<string, JsonElement>();
+        if (read.Outcome == FileReadOutcome.Refused)
+        {
+            problem = read.Problem;
+            return null;
+        }
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(read.Bytes!);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                problem = $"{FilePath} must hold one JSON object";
+                problem = $"{LogText.Quote(FilePath)} must hold one JSON object";
                 return null;
             }
             var values = new Dictionary<string, JsonElement>();
@@ -78,13 +82,14 @@ public sealed class LocalRemoteConfig : IRemoteConfig
                 if (property.Value.ValueKind is JsonValueKind.True or JsonValueKind.False or JsonValueKind.Number or JsonValueKind.String)
                     values[property.Name] = property.Value.Clone();
                 else
-                    _world.Log.Warning($"{FilePath}: \"{property.Name}\" is not a boolean, number or text and is left out.");
+                    _world.Log.Warning($"{LogText.Quote(FilePath)}: {LogText.Quote(property.Name)} is not a boolean, number or text and is left out.");
             }
             return values;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            problem = $"{FilePath} is not valid JSON: {e.Message}";
+            // Not JSON, or JSON that is no text (an escaped lone surrogate in a key): the fetch fails, the game goes on.
+            problem = $"{LogText.Quote(FilePath)} is not valid JSON: {LogText.Quote(e.Message)}";
             return null;
         }
     }

@@ -1,5 +1,6 @@
 using Vesta;
 using Vesta.Ui;
+using Vesta.Ui.Focus;
 
 namespace SecondChance.LocalServices.Review;
 
@@ -24,6 +25,8 @@ public sealed class ReviewPrompt : Behaviour
             LocalUi.Button(card, $"Star {star}", 55 + (star - 1) * 140, 280, 120, 120, stars.ToString(System.Globalization.CultureInfo.InvariantCulture), () => prompt.Rate(stars));
         }
         LocalUi.Button(card, "Not Now Button", 200, 450, 400, 110, "Not now", prompt.Close);
+        // The back key answers "Not now".
+        root.AddComponent<BackTarget>().OnBack.AddListener(prompt.Close);
         return prompt;
     }
 

@@ -3,6 +3,8 @@ using Vesta;
 using Vesta.CameraRig;
 using Vesta.Routines;
 
+using Vintor.Screens;
+
 namespace Vintor.Cameras;
 
 /// <summary>Shakes the scene's main virtual camera for a fixed time when asked; a new request restarts the full time.</summary>
@@ -18,7 +20,8 @@ public sealed class ShakeCamera : Behaviour
     /// <summary>Starts (or restarts) a shake; bound to authored moments such as the gavel.</summary>
     public void StartCameraShake()
     {
-        if (!_mainVirtualCamera.IsAlive()) return;
+        // A player who asked for reduced motion gets no shake.
+        if (!_mainVirtualCamera.IsAlive() || PlayerPreferences.ReducedMotion(World)) return;
         if (shakeCamRoutine is { IsRunning: true } running)
         {
             StopRoutine(running);

@@ -17,6 +17,7 @@ public static class SystemState
     [
         GameWorld.Clear,
         SaveData.ClearShared,
+        SaveSystem.ResetSession,
         GameData.Forget,
         SingletonBase.ClearAllRegistrations,
         ConstantsManager.Reset,
@@ -31,6 +32,8 @@ public static class SystemState
         EconomyManager.ResetStatics,
         OnClickDisableButton.ResetStatics,
         MainMenuUIManager.ResetStatics,
+        PlayerPreferences.ResetStatics,
+        StoryFlowchart.ResetStatics,
         RemoteTuning.Reset,
         ParticlesManager.ResetStatics,
         InputManager.ResetStatics,

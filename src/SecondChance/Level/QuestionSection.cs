@@ -15,9 +15,12 @@ namespace Vintor.Level;
 /// </summary>
 public sealed class QuestionSection : Behaviour
 {
-    public const float HintGlowScale = 1.01f;
+    public const float HintGlowScale = 1.04f;
     public const float HintPulseSeconds = 0.5f;
-    public const float HintFillFrom = 0.75f;
+    public const float HintAlphaFrom = 0.55f;
+
+    /// <summary>How far the glow reaches out from the card on each side, in canvas units.</summary>
+    public const float HintRim = 22f;
 
     public delegate void OnCorrectAnswer();
 
@@ -33,6 +36,9 @@ public sealed class QuestionSection : Behaviour
     public GameObject? rewardedBtn;
     public GameObject? adNotAvailable;
     public GameObject? hintGlow;
+
+    /// <summary>A mark the glow may show on the hinted card (the high-contrast "HINT" tag), drawn over the card's face.</summary>
+    public GameObject? hintTag;
     public GameObject? hintButton;
     public GameObject? fastForwardButton;
 
@@ -82,12 +88,14 @@ public sealed class QuestionSection : Behaviour
         var (correctAns, wrongAns, _, _) = CutScenesManager.instance!.GetChoices();
         if (string.Equals(ans, correctAns, StringComparison.Ordinal))
         {
+            ChoiceFlowchart.Record(AnswerKind.Right, ans);
             onCorrectAnswer?.Invoke();
             var sdk = KestovaSdkManagerBase.Instance;
             if (LevelNo >= RemoteTuning.Current.InterstitialFromLevel && sdk.IsAlive()) sdk.ShowInterstitialAd(InterstitialPlacementName.InGameInterstitial, null, null);
         }
         else if (string.Equals(ans, wrongAns, StringComparison.Ordinal))
         {
+            ChoiceFlowchart.Record(AnswerKind.Wrong, ans);
             onWrongAnswer?.Invoke();
         }
         Close();
@@ -124,6 +132,7 @@ public sealed class QuestionSection : Behaviour
 
     private void RewardedOptionCallBack()
     {
+        ChoiceFlowchart.Record(AnswerKind.Rewarded, rewardedTxt?.Value ?? "");
         CutScenesManager.instance!.OnClickRewardedOption();
         Close();
     }
@@ -132,9 +141,23 @@ public sealed class QuestionSection : Behaviour
     {
         if (hintGlow is null || correctAnsButton is null) return;
         hintGlow.SetActive(true);
-        hintGlow.Transform.SetParent(correctAnsButton.Transform, worldPositionStays: false);
-        hintGlow.Transform.LocalPosition = Vector3.Zero;
-        if (hintGlow.RectTransform is { } rect) rect.AnchoredPosition = Vector2.Zero;
+        // The glow lies behind the right answer's card, at its place, so it rings the card and never covers its text.
+        if (hintGlow.RectTransform is { } glow && correctAnsButton.RectTransform is { } card && card.Parent is { } cards)
+        {
+            hintGlow.Transform.SetParent(cards, worldPositionStays: false);
+            hintGlow.Transform.SetSiblingBefore(card);
+            glow.AnchorMin = card.AnchorMin;
+            glow.AnchorMax = card.AnchorMax;
+            glow.Pivot = card.Pivot;
+            glow.AnchoredPosition = card.AnchoredPosition;
+            // As wide and tall as the card at its text size, plus the rim.
+            glow.SizeDelta = card.SizeDelta + new Vector2(HintRim, HintRim) * 2f;
+            if (hintTag is not null)
+            {
+                hintTag.Transform.SetParent(card, worldPositionStays: false);
+                hintTag.Transform.SetAsLastSibling();
+            }
+        }
         // A glow animated by an earlier hint keeps its endless tweens; they are replaced, not stacked.
         World.Tweens.KillTarget(hintGlow.Transform);
         hintGlow.Transform.LocalScale = Vector3.One;
@@ -142,8 +165,8 @@ public sealed class QuestionSection : Behaviour
         if ((hintGlowImage ??= hintGlow.GetComponent<Image>()) is { } image)
         {
             World.Tweens.KillTarget(image);
-            image.FillAmount = HintFillFrom;
-            World.Tweens.To(image, () => image.FillAmount, f => image.FillAmount = f, 1f, HintPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+            image.Color = image.Color.WithAlpha(HintAlphaFrom);
+            World.Tweens.To(image, () => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 1f, HintPulseSeconds).SetLoops(-1, LoopType.Yoyo);
         }
         hintButton?.SetActive(false);
     }
@@ -156,6 +179,7 @@ public sealed class QuestionSection : Behaviour
     private void Close()
     {
         hintGlow?.SetActive(false);
+        hintTag?.SetActive(false);
         hintButton?.SetActive(false);
         questionSectionPanel?.SetActive(false);
         questionMusicLoop?.SetActive(false);

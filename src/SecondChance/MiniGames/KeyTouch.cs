@@ -1,5 +1,6 @@
 using Vesta;
 using Vesta.Input;
+using Vesta.Ui.Focus;
 
 namespace Vintor.MiniGames;
 
@@ -15,6 +16,9 @@ public sealed class KeyTouch : Behaviour
     public VestaEvent onKeyUp = new();
 
     private bool _held;
+
+    // The key belongs to this control while it is up, so the keyboard focus does not press a button with it too.
+    protected override void OnEnable() => World.GetSystem<FocusNavigator>().Claim(key);
 
     protected override void Update()
     {
@@ -33,6 +37,7 @@ public sealed class KeyTouch : Behaviour
     /// <summary>A key still down when the control goes away lets go, as a finger lifted off a vanished area.</summary>
     protected override void OnDisable()
     {
+        World.FindSystem<FocusNavigator>()?.Release(key);
         if (_held) LetGo();
     }
 

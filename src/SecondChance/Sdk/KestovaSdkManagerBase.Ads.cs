@@ -80,40 +80,52 @@ public abstract partial class KestovaSdkManagerBase
     private MRecAd? MrecModule() =>
         MediationReady() && SDKSettings.Instance.MRECAdEnabled && _mrecAd.IsAlive() ? _mrecAd : null;
 
-    partial void StartAppOpenAd(string adUnitId, CallBack firstLoadEnded)
+    /// <summary>
+    /// Creates the app-open module if absent and starts it with <paramref name="adUnitId"/>; <paramref name="firstLoadEnded"/>
+    /// runs once its first load attempt ends, loaded or failed (the boot waits for it, bounded).
+    /// </summary>
+    private void StartAppOpenAd(string adUnitId, CallBack firstLoadEnded)
     {
         if (!_adoraAds.IsAlive()) _adoraAds = CreateSDKObject<AdoraAds>();
         _adoraAds.Init(adUnitId, firstLoadEnded);
     }
 
-    partial void StartBannerAd(string adUnitId)
+    /// <summary>Creates the banner module if absent and starts it with <paramref name="adUnitId"/> (it shows at once).</summary>
+    private void StartBannerAd(string adUnitId)
     {
         if (!_bannerAd.IsAlive()) _bannerAd = CreateSDKObject<BannerAd>();
         _bannerAd.Init(adUnitId);
     }
 
-    partial void StartMrecAd(string adUnitId)
+    /// <summary>Creates the MREC module if absent and starts it with <paramref name="adUnitId"/> (hidden).</summary>
+    private void StartMrecAd(string adUnitId)
     {
         if (!_mrecAd.IsAlive()) _mrecAd = CreateSDKObject<MRecAd>();
         _mrecAd.Init(adUnitId);
     }
 
-    partial void StartInterstitialAd(string adUnitId)
+    /// <summary>Creates the interstitial module if absent and starts it with <paramref name="adUnitId"/> (it begins loading).</summary>
+    private void StartInterstitialAd(string adUnitId)
     {
         if (!_interstitialAd.IsAlive()) _interstitialAd = CreateSDKObject<InterstitialAd>();
         _interstitialAd.Init(adUnitId);
     }
 
-    partial void StartRewardedAd(string adUnitId)
+    /// <summary>Creates the rewarded module if absent and starts it with <paramref name="adUnitId"/> (it begins loading).</summary>
+    private void StartRewardedAd(string adUnitId)
     {
         if (!_rewardedAd.IsAlive()) _rewardedAd = CreateSDKObject<RewardedAd>();
         _rewardedAd.Init(adUnitId);
     }
 
-    partial void ShowAppOpenAd(CallBack closed, string placement, ref bool handed)
+    /// <summary>
+    /// Hands the app-open module the request to show its advert with <paramref name="placement"/>; it runs
+    /// <paramref name="closed"/> when the advert closes, fails or is not available. False when there is no module.
+    /// </summary>
+    private bool TryShowAppOpenAd(CallBack closed, string placement)
     {
-        if (!_adoraAds.IsAlive()) return;
-        handed = true;
+        if (!_adoraAds.IsAlive()) return false;
         _adoraAds.ShowAppOpenAd(closed, placement);
+        return true;
     }
 }

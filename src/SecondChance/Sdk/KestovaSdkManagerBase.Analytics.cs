@@ -1,3 +1,4 @@
+using System.Globalization;
 using KestovaSDK.Modules.Analytics;
 using KestovaSDK.Modules.Events;
 using KestovaSDK.Modules.RemoteConfig;
@@ -39,6 +40,7 @@ public abstract partial class KestovaSdkManagerBase
 
     /// <summary>
     /// A remote value: T's zero value when remote configuration is off; otherwise waits for the module and its fetch.
+    /// The module starts once analytics is ready; when that takes longer than the bound the default answers.
     /// T is bool, float or string; any other type fails the task once the values are ready.
     /// </summary>
     internal async Task<T?> GetRemoteConfigValue<T>(string key, T defaultValue)
@@ -48,8 +50,14 @@ public abstract partial class KestovaSdkManagerBase
             SDKLogs.ShowError("You are trying to fetch a Remote Config value but it is not enabled in SDK Settings!");
             return default;
         }
-        while (!_remoteConfig.IsAlive())
+        var timeout = SDKSettings.Instance.ServiceReadyTimeout;
+        for (var waited = 0f; !_remoteConfig.IsAlive(); waited += RemoteConfigPoll)
         {
+            if (waited >= timeout)
+            {
+                SDKLogs.ShowWarning(string.Format(CultureInfo.InvariantCulture, "Analytics was not ready within {0} s; the remote value \"{1}\" answers its default.", timeout, key));
+                return defaultValue;
+            }
             if (!await Tasks.Delay(RemoteConfigPoll)) return default;
         }
         return await _remoteConfig.GetValue(key, defaultValue);
@@ -63,7 +71,8 @@ public abstract partial class KestovaSdkManagerBase
         _remoteConfig.Init();
     }
 
-    partial void StartAnalytics()
+    /// <summary>Creates the analytics module if absent and starts it with the attribution token <c>IDs.TracerAppID</c>.</summary>
+    private void StartAnalytics()
     {
         if (!_analyticsHandler.IsAlive()) _analyticsHandler = CreateSDKObject<AnalyticsHandler>();
         _analyticsHandler.Init(SDKSettings.Instance.GameIDs.TracerAppID);

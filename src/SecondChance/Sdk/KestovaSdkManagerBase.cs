@@ -168,15 +168,30 @@ public abstract partial class KestovaSdkManagerBase : Behaviour
     {
         if (!_gameTime.IsAlive()) _gameTime = CreateSDKObject<GameTime>();
         _gameTime.Init();
+        StartRoutine(BoundMediationWait(), nameof(BoundMediationWait));
         Mediation.Initialized += OnMediationInitialized;
         Mediation.Initialize();
         SDKLogs.ShowMessage("SDK~Medix SDK Initialized");
+    }
+
+    /// <summary>A mediation service that never reports ready must not hold the boot: past the bound the menu loads without adverts.</summary>
+    private IEnumerator BoundMediationWait()
+    {
+        var timeout = SDKSettings.Instance.ServiceReadyTimeout;
+        yield return new WaitForSecondsRealtime(timeout);
+        Mediation.Initialized -= OnMediationInitialized;
+        SDKLogs.ShowWarning(string.Format(CultureInfo.InvariantCulture, "Medix did not report ready within {0} s; the game goes on without adverts.", timeout));
+        _isAppOpenInit = false;
+        _isAppOpenReady = true;
+        StartAnalytics();
+        StartRoutine(LoadScene(), nameof(LoadScene));
     }
 
     private void OnMediationInitialized()
     {
         Mediation.Initialized -= OnMediationInitialized;
         if (!this.IsAlive()) return;
+        StopRoutine(nameof(BoundMediationWait));
         var settings = SDKSettings.Instance;
         if (!settings.InternalLogs)
         {
@@ -234,9 +249,8 @@ public abstract partial class KestovaSdkManagerBase : Behaviour
             LoadProgress = StepTowards(LoadProgress, 1f);
             if (LoadProgress >= AppOpenWaitLimit) break;
         }
-        var shown = false;
-        if (SDKSettings.Instance.AdoraAppOpenAdEnabled && _isAppOpenInit) ShowAppOpenAd(ActivateScene2, AppOpenBootPlacement, ref shown);
-        if (!shown) ActivateScene2();
+        var handed = SDKSettings.Instance.AdoraAppOpenAdEnabled && _isAppOpenInit && TryShowAppOpenAd(ActivateScene2, AppOpenBootPlacement);
+        if (!handed) ActivateScene2();
     }
 
     /// <summary>Runs the bar from where it stands to 1 in 0.2 s, then lets the game scene activate.</summary>
@@ -253,33 +267,4 @@ public abstract partial class KestovaSdkManagerBase : Behaviour
     }
 
     private float StepTowards(float value, float target) => value + (target - value) * Math.Clamp(Time.DeltaTime, 0f, 1f);
-
-    /// <summary>Creates the analytics module if absent and starts it with the attribution token <c>IDs.TracerAppID</c>.</summary>
-    partial void StartAnalytics();
-
-    /// <summary>
-    /// Creates the app-open module if absent and starts it with <paramref name="adUnitId"/>; <paramref name="firstLoadEnded"/>
-    /// must be invoked once its first load attempt ends, loaded or failed (the boot waits for it, bounded).
-    /// </summary>
-    partial void StartAppOpenAd(string adUnitId, CallBack firstLoadEnded);
-
-    /// <summary>Creates the banner module if absent and starts it with <paramref name="adUnitId"/> (it shows at once).</summary>
-    partial void StartBannerAd(string adUnitId);
-
-    /// <summary>Creates the MREC module if absent and starts it with <paramref name="adUnitId"/> (hidden).</summary>
-    partial void StartMrecAd(string adUnitId);
-
-    /// <summary>Creates the interstitial module if absent and starts it with <paramref name="adUnitId"/> (it begins loading).</summary>
-    partial void StartInterstitialAd(string adUnitId);
-
-    /// <summary>Creates the rewarded module if absent and starts it with <paramref name="adUnitId"/> (it begins loading).</summary>
-    partial void StartRewardedAd(string adUnitId);
-
-    /// <summary>
-    /// Called at the end of the boot when app-open is configured and was started: when the app-open module exists,
-    /// hand it the request to show its advert with <paramref name="placement"/> and <paramref name="closed"/> (invoked
-    /// when the advert closes, fails or is not available) and set <paramref name="handed"/>; otherwise leave it
-    /// false and the boot finishes at once.
-    /// </summary>
-    partial void ShowAppOpenAd(CallBack closed, string placement, ref bool handed);
 }

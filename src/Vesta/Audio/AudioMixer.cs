@@ -36,6 +36,9 @@ public sealed class AudioMixer : IFrameSystem
         set => _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>While true the mixer renders silence and no source moves on, so a paused game resumes its sound where it stopped.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>Rendered frames not yet read.</summary>
     public int BufferedFrames => _bufferedFrames;
 
@@ -97,7 +100,8 @@ public sealed class AudioMixer : IFrameSystem
     {
         var block = _block.AsSpan(0, frames * Channels);
         block.Clear();
-        for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(block, frames, _masterVolume, SampleRate);
+        if (!Paused)
+            for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(block, frames, _masterVolume, SampleRate);
         for (var i = 0; i < block.Length; i++) block[i] = Math.Clamp(block[i], -1f, 1f);
         Append(block, frames);
     }

@@ -25,6 +25,9 @@ public sealed class VirtualCamera : Behaviour
 
     public Vector3 FollowOffset { get; set; }
 
+    /// <summary>The offset is in the followed target's own frame (it turns with the target), so a close-up stays in front of a face.</summary>
+    public bool OffsetInTargetSpace { get; set; }
+
     /// <summary>When set, the camera turns to face this target.</summary>
     public Transform? LookAt { get; set; }
 
@@ -55,7 +58,8 @@ public sealed class VirtualCamera : Behaviour
 
     internal void UpdateState(float deltaTime)
     {
-        var position = Follow.IsAlive() ? Follow.Position + FollowOffset : Transform.Position;
+        var position = !Follow.IsAlive() ? Transform.Position
+            : Follow.Position + (OffsetInTargetSpace ? Vector3.Transform(FollowOffset, Follow.Rotation) : FollowOffset);
         var rotation = Transform.Rotation;
         if (LookAt.IsAlive())
         {

@@ -35,7 +35,19 @@ public sealed class Log
     /// <summary>Raised for every line, on the thread that logged it.</summary>
     public event Action<LogEntry>? Logged;
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    /// <summary>
+    /// Adds a sink. With <paramref name="replay"/> the sink first receives the kept lines logged before it existed,
+    /// so that warnings found while the program starts up reach it too.
+    /// </summary>
+    public void AddSink(ILogSink sink, bool replay = false)
+    {
+        _sinks.Add(sink);
+        if (!replay) return;
+        foreach (var entry in Recent)
+        {
+            if (!Deliver(sink, entry)) break;
+        }
+    }
 
     public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
 
@@ -53,8 +65,34 @@ public sealed class Log
         _history[_next] = entry;
         _next = (_next + 1) % HistoryLength;
         if (_count < HistoryLength) _count++;
-        foreach (var sink in _sinks) sink.Write(entry);
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            if (!Deliver(_sinks[i], entry)) i--;
+        }
         Logged?.Invoke(entry);
+    }
+
+    /// <summary>A sink that fails (a full disk, a closed terminal) is dropped with one line on standard error; the game goes on.</summary>
+    private bool Deliver(ILogSink sink, in LogEntry entry)
+    {
+        try
+        {
+            sink.Write(entry);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _sinks.Remove(sink);
+            try
+            {
+                Console.Error.WriteLine($"log: {sink.GetType().Name} stopped after a failed write ({e.Message}); its lines are no longer written.");
+            }
+            catch (IOException)
+            {
+                // Standard error is gone as well; nothing is left to tell.
+            }
+            return false;
+        }
     }
 
     /// <summary>The last lines, oldest first.</summary>

@@ -172,6 +172,14 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Moves this child to just before <paramref name="sibling"/>, a child of the same parent, so it draws behind it.</summary>
+    public void SetSiblingBefore(Transform sibling)
+    {
+        if (Parent is null || sibling.Parent != Parent || sibling == this) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Parent._children.IndexOf(sibling), this);
+    }
+
     public void SetAsFirstSibling()
     {
         if (Parent is null) return;

@@ -12,11 +12,15 @@ public interface IUrlOpener
 /// <summary>Hands the URL, as one argument and without a shell, to the platform's opener (xdg-open on Linux).</summary>
 public sealed class SystemUrlOpener(Log log) : IUrlOpener
 {
+    /// <summary>No address the game opens comes near this; a longer one is not an address.</summary>
+    public const int MaxUrlLength = 2048;
+
     public bool Open(string url)
     {
-        if (!IsWebUrl(url))
+        url = (url ?? "").Trim();
+        if (url.Length > MaxUrlLength || url.Any(char.IsControl) || !IsWebUrl(url))
         {
-            log.Warning($"Refusing to open \"{url}\": only absolute http(s) addresses are opened.");
+            log.Warning($"Refusing to open {LogText.Quote(url)}: only absolute http(s) addresses of at most {MaxUrlLength} characters, without control characters, are opened.");
             return false;
         }
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
@@ -29,7 +33,7 @@ public sealed class SystemUrlOpener(Log log) : IUrlOpener
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            log.Warning($"Could not open {url}: {opener} is not available ({e.Message}).");
+            log.Warning($"Could not open {LogText.Quote(url)}: {opener} is not available ({e.Message}).");
             return false;
         }
     }

@@ -68,6 +68,52 @@ public static class ScreenQuery
         return $"scene \"{world.Scenes.ActiveScene.Name}\", visible texts: {(texts.Count == 0 ? "none" : string.Join(", ", texts.Distinct().Take(24)))}";
     }
 
+    /// <summary>
+    /// What is wrong with the layout on screen: each visible label that leaves the canvas, whose text does not fit its
+    /// box, or that overlaps one of the <paramref name="adverts"/> drawn over the game (labels of the adverts excepted).
+    /// </summary>
+    public static List<string> LayoutFaults(World world, IReadOnlyList<GameObject> adverts)
+    {
+        var faults = new List<string>();
+        var canvas = Canvas.ReferenceResolution;
+        var advertBounds = adverts.Where(a => a.RectTransform is not null && IsVisible(a)).Select(a => (a, UiLayout.CanvasBoundsOf(a.RectTransform!))).ToList();
+        foreach (var obj in Walk(world))
+        {
+            if (obj.GetComponent<Text>() is not { } text || text.PlainText.Trim().Length == 0 || !IsVisible(obj)) continue;
+            if (advertBounds.Any(a => IsWithin(obj.Transform, a.a.Transform))) continue;
+            var name = $"\"{text.PlainText.Trim().ReplaceLineEndings(" ")}\"";
+            var box = UiLayout.CanvasBoundsOf(obj.RectTransform!);
+            if (box.X < -0.5f || box.Y < -0.5f || box.X + box.Width > canvas.X + 0.5f || box.Y + box.Height > canvas.Y + 0.5f)
+                faults.Add($"{name} leaves the canvas ({Describe(box)})");
+            var layout = text.Layout;
+            var size = UiLayout.PlacementOf(obj.RectTransform!).Size;
+            // The ink of the lines: the last line's spacing below its glyphs is not drawn.
+            var inkHeight = layout.Height - Math.Max(0f, layout.LineHeight - text.FontSize);
+            if (layout.Width > size.X + 1f || inkHeight > size.Y + 1f)
+                faults.Add($"{name} does not fit its box ({layout.Width:0}x{layout.Height:0} in {size.X:0}x{size.Y:0})");
+            foreach (var (advert, bounds) in advertBounds)
+            {
+                if (Overlaps(box, bounds)) faults.Add($"{name} overlaps the advert {advert.Name} ({Describe(box)})");
+            }
+        }
+        return faults;
+    }
+
+    private static bool IsWithin(Transform t, Transform ancestor)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+        {
+            if (at == ancestor) return true;
+        }
+        return false;
+    }
+
+    private static bool Overlaps(ScreenRect a, ScreenRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static string Describe(ScreenRect r) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"x {r.X:0}..{r.X + r.Width:0}, y {r.Y:0}..{r.Y + r.Height:0}");
+
     /// <summary>The screen point at the centre of a UI object (or of a world object's screen position when it has no rectangle).</summary>
     public static Vector2 CentreOf(GameObject obj, CanvasScaler scaler) =>
         obj.RectTransform is not null ? scaler.ScreenRectOf(obj).Center : scaler.CanvasToScreen(Canvas.ReferenceResolution * 0.5f);

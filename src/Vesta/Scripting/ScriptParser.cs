@@ -23,10 +23,13 @@ public static class ScriptParser
         ["expect-visible"] = (1, 1, "expect-visible TARGET"),
         ["expect-hidden"] = (1, 1, "expect-hidden TARGET"),
         ["screenshot"] = (1, 1, "screenshot FILE"),
+        ["window-size"] = (2, 2, "window-size WIDTH HEIGHT"),
+        ["close-ad"] = (0, 1, "close-ad [SECONDS]"),
+        ["expect-layout"] = (0, 0, "expect-layout"),
         ["quit"] = (0, 0, "quit"),
     };
 
-    private static readonly HashSet<string> NumericVerbs = new(StringComparer.Ordinal) { "wait", "tap-at", "hold", "swipe" };
+    private static readonly HashSet<string> NumericVerbs = new(StringComparer.Ordinal) { "wait", "tap-at", "hold", "swipe", "window-size", "close-ad" };
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {
@@ -39,17 +42,17 @@ public static class ScriptParser
             if (words.Count == 0) continue;
             var verb = words[0].ToLowerInvariant();
             if (!Verbs.TryGetValue(verb, out var shape))
-                throw new FormatException($"line {lineNumber}: unknown command \"{words[0]}\" (commands: {string.Join(", ", Verbs.Keys)})");
+                throw new FormatException($"line {lineNumber}: unknown command {LogText.Quote(words[0])} (commands: {string.Join(", ", Verbs.Keys)})");
             var args = words.Skip(1).ToList();
             if (args.Count < shape.Min || args.Count > shape.Max)
-                throw new FormatException($"line {lineNumber}: \"{lines[i].Trim()}\" does not match \"{shape.Usage}\"");
+                throw new FormatException($"line {lineNumber}: {LogText.Quote(lines[i].Trim())} does not match \"{shape.Usage}\"");
             if (NumericVerbs.Contains(verb) || (verb == "wait-for" && args.Count == 2))
             {
                 var numbers = verb == "wait-for" ? args.Skip(1) : args;
                 foreach (var n in numbers)
                 {
                     if (!float.TryParse(n, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
-                        throw new FormatException($"line {lineNumber}: \"{n}\" is not a number in \"{shape.Usage}\"");
+                        throw new FormatException($"line {lineNumber}: {LogText.Quote(n)} is not a number in \"{shape.Usage}\"");
                 }
             }
             commands.Add(new ScriptCommand(lineNumber, lines[i].Trim(), verb, args));

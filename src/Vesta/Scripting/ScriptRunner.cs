@@ -15,19 +15,23 @@ public sealed class ScriptRunner
 {
     public const double DefaultTimeout = 30.0;
 
+    /// <summary>How long a resize may take before the script goes on at whatever size the window has.</summary>
+    public const double ResizeSeconds = 1.0;
+
     private readonly World _world;
     private readonly IReadOnlyList<ScriptCommand> _commands;
-    private readonly Action<string>? _screenshot;
+    private readonly ScriptHost _host;
     private int _index;
     private double _startedAt = double.NaN;
     private bool _pressed;
+    private double _advertSince = double.NaN;
 
-    /// <param name="screenshot">Takes a screenshot to a file; null where there is no window (the command then only logs).</param>
-    public ScriptRunner(World world, IReadOnlyList<ScriptCommand> commands, Action<string>? screenshot)
+    /// <param name="host">The window and advert hooks; without them screenshots and resizes are logged and skipped, and no advert is seen.</param>
+    public ScriptRunner(World world, IReadOnlyList<ScriptCommand> commands, ScriptHost? host = null)
     {
         _world = world;
         _commands = commands;
-        _screenshot = screenshot;
+        _host = host ?? new ScriptHost();
     }
 
     public ScriptState State { get; private set; } = ScriptState.Running;
@@ -52,6 +56,7 @@ public sealed class ScriptRunner
             _index++;
             _startedAt = double.NaN;
             _pressed = false;
+            _advertSince = double.NaN;
         }
         return State;
     }
@@ -135,9 +140,35 @@ public sealed class ScriptRunner
                 if (ScreenQuery.FindVisible(_world, a[0]) is not null) Fail(c, $"\"{a[0]}\" is visible");
                 return true;
             case "screenshot":
-                if (_screenshot is null) _world.Log.Info($"script line {c.LineNumber}: no window, screenshot \"{a[0]}\" skipped");
-                else _screenshot(a[0]);
+                if (_host.Screenshot is null) _world.Log.Info($"script line {c.LineNumber}: no window, screenshot \"{a[0]}\" skipped");
+                else _host.Screenshot(a[0]);
                 return true;
+            case "window-size":
+            {
+                if (_host.Resize is null)
+                {
+                    _world.Log.Info($"script line {c.LineNumber}: no window, size {a[0]}x{a[1]} skipped");
+                    return true;
+                }
+                var size = new Vector2((int)Number(a[0]), (int)Number(a[1]));
+                if (!_pressed)
+                {
+                    _host.Resize((int)size.X, (int)size.Y);
+                    _pressed = true;
+                    return false;
+                }
+                // Later taps are placed in the new size's pixels, so the command ends once the window has it (or a
+                // window manager has had a second to refuse).
+                return _world.Input.ScreenSize == size || Waited >= ResizeSeconds;
+            }
+            case "expect-layout":
+            {
+                var faults = ScreenQuery.LayoutFaults(_world, _host.AdvertViews?.Invoke() ?? []);
+                if (faults.Count > 0) Fail(c, string.Join("; ", faults));
+                return true;
+            }
+            case "close-ad":
+                return CloseAdvert(c, a.Count > 0 ? Number(a[0]) : 0);
             case "quit":
                 State = ScriptState.Finished;
                 _world.Application.Quit();
@@ -146,6 +177,27 @@ public sealed class ScriptRunner
                 Fail(c, "unknown command");
                 return true;
         }
+    }
+
+    /// <summary>
+    /// Closes the full-screen advert on screen, or one that shows within <paramref name="waitForOne"/> seconds, by
+    /// tapping its close button once it appears; with no advert in that time the script goes on.
+    /// </summary>
+    private bool CloseAdvert(ScriptCommand c, double waitForOne)
+    {
+        if (_host.Advert?.Invoke() is not { } advert) return !double.IsNaN(_advertSince) || Waited >= waitForOne - 1e-9;
+        if (double.IsNaN(_advertSince)) _advertSince = Now;
+        if (advert.CloseButton is { } close && ScreenQuery.IsVisible(close))
+        {
+            var point = ScreenQuery.CentreOf(close, _world.Input.Scaler);
+            if (ScreenQuery.TakesTouchAt(_world, close, point))
+            {
+                _world.Input.TapAt(point);
+                return true;
+            }
+        }
+        if (Now - _advertSince >= DefaultTimeout) Fail(c, $"the advert on screen could not be closed within {DefaultTimeout} s");
+        return false;
     }
 
     private GameObject? FindOrTimeOut(ScriptCommand c, string target, double timeout)

@@ -69,36 +69,36 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        var text = AtomicFile.TryReadAllText(_path!, MaxFileBytes, out var problem);
-        if (text is null)
+        var read = BoundedFile.Read(_path!, MaxFileBytes);
+        if (read.Outcome == FileReadOutcome.Missing) return;
+        if (read.Outcome == FileReadOutcome.Refused)
         {
-            if (problem is not null)
-            {
-                _log.Warning($"Preferences: {problem}; starting with empty preferences.");
-                Save();
-            }
+            _log.Warning($"Preferences: {read.Problem}; starting with empty preferences.");
+            Save();
             return;
         }
         try
         {
-            var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("the top level is not an object");
+            var root = JsonNode.Parse(read.Bytes!, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
+                ?? throw new JsonException("the top level is not an object");
             foreach (var (key, node) in root)
             {
                 if (node is not JsonObject entry || entry["type"]?.GetValue<string>() is not { } type || entry["value"] is not { } raw)
-                    throw new JsonException($"entry \"{key}\" is not a typed value");
+                    throw new JsonException($"entry {LogText.Quote(key)} is not a typed value");
                 _values[key] = type switch
                 {
                     "int" => new Value(Kind.Int, raw.GetValue<int>(), 0f, null),
                     "float" => new Value(Kind.Float, 0, raw.GetValue<float>(), null),
                     "string" => new Value(Kind.String, 0, 0f, raw.GetValue<string>()),
-                    _ => throw new JsonException($"entry \"{key}\" has the unknown type \"{type}\""),
+                    _ => throw new JsonException($"entry {LogText.Quote(key)} has the unknown type {LogText.Quote(type)}"),
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Duplicate keys, lone surrogates, wrong types: whatever the parser throws, the game starts on empty preferences.
             _values.Clear();
-            _log.Warning($"Preferences: {_path} is corrupt ({e.Message}); it is replaced by empty preferences.");
+            _log.Warning($"Preferences: {LogText.Quote(_path)} is corrupt ({LogText.Quote(e.Message)}); it is replaced by empty preferences.");
             Save();
         }
     }
@@ -123,7 +123,7 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Preferences: {_path} could not be written ({e.Message}); changes are kept in memory only.");
+            _log.Error($"Preferences: {LogText.Quote(_path)} could not be written ({e.Message}); changes are kept in memory only.");
         }
     }
 

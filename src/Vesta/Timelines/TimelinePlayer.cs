@@ -60,6 +60,9 @@ public sealed class TimelinePlayer : Behaviour
 
     public PlayState State { get; private set; }
 
+    /// <summary>Counts every play, pause, stop and switch, so a caller that paused the player can tell whether anyone has taken it over since.</summary>
+    public int ControlVersion => _controlVersion;
+
     /// <summary>Plays the assigned asset when the component wakes.</summary>
     public bool PlayOnAwake { get; set; }
 

@@ -1,9 +1,6 @@
 namespace Vesta.Tweens;
 
-/// <summary>
-/// Where a time after the delay falls among a playable's cycles. Shared by tweens and by the steps a sequence plays
-/// from its own timeline, so both show the same value for the same time.
-/// </summary>
+/// <summary>Where a time after the delay falls among a playable's cycles: the one timing rule of tweens and sequences.</summary>
 internal static class CycleClock
 {
     /// <summary>
@@ -53,7 +50,4 @@ internal static class CycleClock
 
         return false;
     }
-
-    /// <summary>The position within a cycle after the loop direction: yoyo cycles with an odd index run backwards.</summary>
-    internal static bool RunsBackwards(LoopType type, int cycle) => type == LoopType.Yoyo && (cycle & 1) == 1;
 }

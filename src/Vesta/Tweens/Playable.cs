@@ -2,16 +2,9 @@ namespace Vesta.Tweens;
 
 /// <summary>
 /// What tweens and sequences share: delay, loops, time mode, callbacks, the pause flag and the version that makes
-/// handles to a recycled instance inert. Time is kept in double seconds since the start (delay included) so long
-/// runs of frames do not drift.
+/// handles to a recycled instance inert. Each frame shows the values as a function of the time since the start
+/// (delay included), kept in double seconds so long runs of frames do not drift.
 /// </summary>
-/// <remarks>
-/// Most frames of a playing tween or sequence change nothing but values: no cycle ends, no step starts or ends, no
-/// callback is due. After each full frame a playable opens a window, the span of its clock up to the next such event,
-/// with the values it draws in it as <see cref="TweenMotion"/>s, kept by the engine as a <see cref="PlayWindow"/>;
-/// frames inside the window only draw those. Anything that changes a playable's settings or state closes its window,
-/// and so does any death in the world, so the next frame is a full one again.
-/// </remarks>
 internal abstract class Playable
 {
     /// <summary>Slack when comparing times, so a boundary that 60 fps frames land on is reached on that frame.</summary>
@@ -25,9 +18,6 @@ internal abstract class Playable
 
     /// <summary>Index in the engine's active array, or -1 when not there (free, or a step of a sequence).</summary>
     internal int Slot = -1;
-
-    /// <summary>The engine holds an open window for this playable (see <see cref="PlayWindow"/>), whose clock is its time.</summary>
-    internal bool HasOpenWindow;
 
     internal bool Paused;
     internal bool Unscaled;
@@ -122,71 +112,6 @@ internal abstract class Playable
         _targetAliveAt = -1;
     }
 
-    /// <summary>True when there is no live target, or it was found alive in <paramref name="world"/> since its last death.</summary>
-    internal bool TargetKnownAliveIn(Lifecycle world) =>
-        LiveTarget is null || (_targetLifecycle == world && _targetAliveAt == world.LivenessEpoch);
-
-    /// <summary>
-    /// Makes the next frame a full one (for a step: its sequence's next frame). A step's sequence also hands the
-    /// step's state back to it, since whatever closes the window is about to read or change that state.
-    /// </summary>
-    internal void CloseWindow()
-    {
-        if (Owner is { } sequence)
-        {
-            sequence.HandBack(this);
-            Engine.CloseWindow(sequence);
-        }
-        else
-        {
-            Engine.CloseWindow(this);
-        }
-    }
-
-    /// <summary>
-    /// After a full frame, fills <paramref name="window"/> up to the next event (its span, epoch and motions) if the
-    /// state allows one; false if not.
-    /// </summary>
-    internal abstract bool OpenWindow(ref PlayWindow window, Lifecycle world);
-
-    /// <summary>Starts loading what a full frame reads through this object (see <see cref="CacheHints"/>).</summary>
-    internal virtual void PrefetchState()
-    {
-    }
-
-    /// <summary>What every window needs: playing past its start, no per-frame callback, and a target known to be alive.</summary>
-    protected bool MayOpenWindow(Lifecycle world) =>
-        !Paused && StartFired && Captured && !Completed && UpdateCallback is null && TargetKnownAliveIn(world);
-
-    /// <summary>
-    /// The cycle that times just after <paramref name="time"/> fall in, and the span of times strictly inside it,
-    /// clear of both ends by <see cref="Epsilon"/> where a full frame snaps values or ends the cycle. False in the
-    /// delay, after the last cycle or for a zero length.
-    /// </summary>
-    internal bool CycleAhead(double time, out int cycle, out double from, out double until)
-    {
-        cycle = 0;
-        from = double.PositiveInfinity;
-        until = double.NegativeInfinity;
-        var cycleTime = time - Delay + Epsilon;
-        if (Length <= 0d || cycleTime < 0d)
-        {
-            return false;
-        }
-
-        var whole = Math.Floor(cycleTime * InverseLength);
-        if (!IsEndless && whole >= Loops)
-        {
-            return false;
-        }
-
-        cycle = (int)whole;
-        var cycleStart = Delay + whole * Length;
-        from = cycleStart + Epsilon;
-        until = cycleStart + Length - Epsilon;
-        return true;
-    }
-
     /// <summary>
     /// Shows the state at <paramref name="time"/> seconds since the start (delay included): takes the start values and
     /// fires the start callback on first reaching the end of the delay, then the update callback. Returns true once
@@ -238,7 +163,6 @@ internal abstract class Playable
     /// <summary>Puts the values back to where the first cycle starts and the time back to 0.</summary>
     internal void Rewind()
     {
-        CloseWindow();
         Elapsed = 0d;
         Completed = false;
         StartFired = false;
@@ -249,7 +173,7 @@ internal abstract class Playable
     }
 
     /// <summary>The position within a cycle after the loop direction: yoyo cycles with an odd index run backwards.</summary>
-    internal bool RunsBackwards(int cycle) => CycleClock.RunsBackwards(LoopType, cycle);
+    internal bool RunsBackwards(int cycle) => LoopType == LoopType.Yoyo && (cycle & 1) == 1;
 
     protected abstract void CaptureStart();
 
@@ -261,7 +185,6 @@ internal abstract class Playable
     /// <summary>Clears everything a reused instance must not inherit; the engine bumps the version.</summary>
     internal virtual void Reset()
     {
-        HasOpenWindow = false;
         Slot = -1;
         Paused = false;
         Unscaled = false;

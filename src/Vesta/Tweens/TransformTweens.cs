@@ -10,26 +10,26 @@ public static class TransformTweens
         Create(tweens, TweenProperty.Position, transform, new Vector4(end, 0f), duration);
 
     public static TweenHandle MoveX(this TweenEngine tweens, Transform transform, float end, float duration) =>
-        Create(tweens, TweenProperty.PositionX, transform, Scalar(end), duration);
+        Create(tweens, TweenProperty.PositionX, transform, TweenValues.Scalar(end), duration);
 
     public static TweenHandle MoveY(this TweenEngine tweens, Transform transform, float end, float duration) =>
-        Create(tweens, TweenProperty.PositionY, transform, Scalar(end), duration);
+        Create(tweens, TweenProperty.PositionY, transform, TweenValues.Scalar(end), duration);
 
     public static TweenHandle MoveZ(this TweenEngine tweens, Transform transform, float end, float duration) =>
-        Create(tweens, TweenProperty.PositionZ, transform, Scalar(end), duration);
+        Create(tweens, TweenProperty.PositionZ, transform, TweenValues.Scalar(end), duration);
 
     /// <summary>Moves to a position relative to the parent.</summary>
     public static TweenHandle MoveLocal(this TweenEngine tweens, Transform transform, Vector3 end, float duration) =>
         Create(tweens, TweenProperty.LocalPosition, transform, new Vector4(end, 0f), duration);
 
     public static TweenHandle MoveLocalX(this TweenEngine tweens, Transform transform, float end, float duration) =>
-        Create(tweens, TweenProperty.LocalPositionX, transform, Scalar(end), duration);
+        Create(tweens, TweenProperty.LocalPositionX, transform, TweenValues.Scalar(end), duration);
 
     public static TweenHandle MoveLocalY(this TweenEngine tweens, Transform transform, float end, float duration) =>
-        Create(tweens, TweenProperty.LocalPositionY, transform, Scalar(end), duration);
+        Create(tweens, TweenProperty.LocalPositionY, transform, TweenValues.Scalar(end), duration);
 
     public static TweenHandle MoveLocalZ(this TweenEngine tweens, Transform transform, float end, float duration) =>
-        Create(tweens, TweenProperty.LocalPositionZ, transform, Scalar(end), duration);
+        Create(tweens, TweenProperty.LocalPositionZ, transform, TweenValues.Scalar(end), duration);
 
     /// <summary>Turns to world Euler angles (degrees), the shortest way or angle by angle.</summary>
     public static TweenHandle Rotate(this TweenEngine tweens, Transform transform, Vector3 endAngles, float duration, RotateMode mode = RotateMode.Fast) =>
@@ -56,12 +56,10 @@ public static class TransformTweens
         Create(tweens, TweenProperty.AnchoredPosition, rect, new Vector4(end, 0f, 0f), duration);
 
     public static TweenHandle MoveAnchoredX(this TweenEngine tweens, RectTransform rect, float end, float duration) =>
-        Create(tweens, TweenProperty.AnchoredPositionX, rect, Scalar(end), duration);
+        Create(tweens, TweenProperty.AnchoredPositionX, rect, TweenValues.Scalar(end), duration);
 
     public static TweenHandle MoveAnchoredY(this TweenEngine tweens, RectTransform rect, float end, float duration) =>
-        Create(tweens, TweenProperty.AnchoredPositionY, rect, Scalar(end), duration);
-
-    private static Vector4 Scalar(float value) => new(value, 0f, 0f, 0f);
+        Create(tweens, TweenProperty.AnchoredPositionY, rect, TweenValues.Scalar(end), duration);
 
     private static TweenHandle Create(TweenEngine tweens, TweenProperty property, Transform transform, Vector4 end, float duration)
     {

@@ -13,14 +13,10 @@ internal sealed class Tween : Playable
     internal Vector4 Start;
     internal Vector4 End;
     internal bool HasFrom;
-
-    /// <summary>Its sequence plays it from the step's own copy of its state (see <see cref="SequenceStep.Held"/>).</summary>
-    internal bool HeldByStep;
+    private bool _slerps;
     private Transform? _transform;
     private Delegate? _getter;
-
-    /// <summary>What the value is written to: the transform, or the setter.</summary>
-    private object? _written;
+    private Delegate? _setter;
 
     internal Tween(TweenEngine engine) : base(engine) { }
 
@@ -36,14 +32,12 @@ internal sealed class Tween : Playable
         _ => TweenValueKind.Float,
     };
 
-    private bool _slerps;
-
     internal void Setup(TweenProperty property, Transform? transform, Delegate? getter, Delegate? setter, Vector4 end, float duration)
     {
         Property = property;
         _transform = transform;
         _getter = getter;
-        _written = (object?)transform ?? setter;
+        _setter = setter;
         End = end;
         Length = duration;
         _slerps = ValueKind == TweenValueKind.Quaternion;
@@ -52,7 +46,6 @@ internal sealed class Tween : Playable
     /// <summary>Sets the start value and shows it at once, so the target never shows its old value first.</summary>
     internal void SetFrom(Vector4 from)
     {
-        CloseWindow();
         Start = from;
         HasFrom = true;
         Apply(from);
@@ -90,45 +83,11 @@ internal sealed class Tween : Playable
         Start = default;
         End = default;
         HasFrom = false;
-        HeldByStep = false;
         _slerps = false;
         _transform = null;
         _getter = null;
-        _written = null;
+        _setter = null;
     }
 
-    internal override bool OpenWindow(ref PlayWindow window, Lifecycle world)
-    {
-        if (Property == TweenProperty.None || !MayOpenWindow(world) || !CycleAhead(Elapsed, out var cycle, out var from, out var until))
-        {
-            return false;
-        }
-
-        var backwards = RunsBackwards(cycle);
-        var cycleStart = Delay + cycle * Length;
-        SetMotion(ref window.Motion, backwards ? cycleStart + Length : cycleStart, backwards ? -InverseLength : InverseLength);
-        window.From = from;
-        window.Until = until;
-        window.MotionCount = 1;
-        return true;
-    }
-
-    /// <summary>Fills <paramref name="motion"/> with this tween's values, its progress 0 at <paramref name="origin"/> and rising by <paramref name="slope"/> a second.</summary>
-    internal void SetMotion(ref TweenMotion motion, double origin, double slope)
-    {
-        motion.Origin = origin;
-        motion.Slope = slope;
-        motion.Start = Start;
-        motion.End = End;
-        motion.Written = _written;
-        motion.Property = Property;
-        motion.Ease = Ease;
-        motion.Slerps = _slerps;
-    }
-
-    /// <summary>A tween its sequence may play from the step alone: its writes run no game code and it has no callbacks.</summary>
-    internal bool IsPlainStep =>
-        _written is Transform && StartCallback is null && UpdateCallback is null && CompleteCallback is null;
-
-    private void Apply(in Vector4 value) => TweenValues.Apply(Property, _written, value);
+    private void Apply(in Vector4 value) => TweenValues.Apply(Property, _transform, _setter, value);
 }

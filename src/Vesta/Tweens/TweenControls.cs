@@ -53,21 +53,21 @@ public static class TweenControls
         /// <summary>Runs once, when the delay is over and the first cycle begins.</summary>
         public THandle OnStart(Action callback)
         {
-            Changed(handle)?.StartCallback = callback;
+            handle.Resolve()?.StartCallback = callback;
             return handle;
         }
 
         /// <summary>Runs after every frame's new values are applied.</summary>
         public THandle OnUpdate(Action callback)
         {
-            Changed(handle)?.UpdateCallback = callback;
+            handle.Resolve()?.UpdateCallback = callback;
             return handle;
         }
 
         /// <summary>Runs when the last cycle ends, or on Complete; never when killed without completing.</summary>
         public THandle OnComplete(Action callback)
         {
-            Changed(handle)?.CompleteCallback = callback;
+            handle.Resolve()?.CompleteCallback = callback;
             return handle;
         }
 
@@ -113,14 +113,6 @@ public static class TweenControls
     private const string TimingOfStep = "Set a tween's timing before adding it to a sequence: it fixes the step's place on the timeline.";
     private const string ControlOfStep = "A step of a sequence plays with its sequence; control the sequence instead.";
 
-    /// <summary>The playable about to be changed through <paramref name="handle"/>, its window closed; null when stale.</summary>
-    private static Playable? Changed<THandle>(THandle handle) where THandle : struct, ITweenHandle
-    {
-        var p = handle.Resolve();
-        p?.CloseWindow();
-        return p;
-    }
-
     private static Playable? Unowned<THandle>(THandle handle, string refusal) where THandle : struct, ITweenHandle
     {
         var p = handle.Resolve();
@@ -129,7 +121,6 @@ public static class TweenControls
             throw new InvalidOperationException(refusal);
         }
 
-        p?.CloseWindow();
         return p;
     }
 }

@@ -12,41 +12,20 @@ public sealed class TweenEngine : IFrameSystem
     public const int DefaultTweenCapacity = 200;
     public const int DefaultSequenceCapacity = 50;
 
-    /// <summary>How many slots ahead the pass starts loading a playable's state; the objects twice as far.</summary>
-    private const int PrefetchDistance = 4;
-
-    /// <summary>What a full frame reads of a playable object itself.</summary>
-    private const int PlayableBytes = 256;
-
     private readonly Stack<Tween> _freeTweens = new();
     private readonly Stack<Sequence> _freeSequences = new();
     private readonly TweenTargetIndex _targets = new();
     private readonly List<(Playable Playable, int Version)> _scratch = new();
     private Playable?[] _active = [];
-
-    /// <summary>The open windows, slot for slot with <see cref="_active"/>.</summary>
-    private PlayWindow[] _windows = [];
     private int _count;
     private int _holes;
     private bool _running;
-
-    /// <summary>The slot the pass is at.</summary>
-    private int _cursor;
 
     public TweenEngine() => SetCapacity(DefaultTweenCapacity, DefaultSequenceCapacity);
 
     public FramePhase Phase => FramePhase.Animation;
 
     public int Order => 0;
-
-    /// <summary>
-    /// False makes every frame a full one. Frames inside windows show the same values; this exists so that can be
-    /// checked, and to rule the windows out when looking into a fault.
-    /// </summary>
-    internal bool OpensWindows { get; set; } = true;
-
-    /// <summary>Frames of a playable that took the full path rather than a window, counted since the engine was made.</summary>
-    internal long FullFrames { get; private set; }
 
     /// <summary>Tween instances the pool holds (free or in use); grows past the set capacity when the game needs more.</summary>
     public int TweenCapacity { get; private set; }
@@ -76,7 +55,7 @@ public sealed class TweenEngine : IFrameSystem
         var playables = TweenCapacity + SequenceCapacity;
         if (_active.Length < playables)
         {
-            Resize(playables);
+            Array.Resize(ref _active, playables);
         }
 
         _targets.EnsureCapacity(playables);
@@ -173,7 +152,6 @@ public sealed class TweenEngine : IFrameSystem
 
     internal void SetTarget(Playable playable, object? target)
     {
-        playable.CloseWindow();
         _targets.Remove(playable);
         playable.Target = target;
         playable.SetLiveTarget(target);
@@ -190,7 +168,6 @@ public sealed class TweenEngine : IFrameSystem
     /// <summary>Jumps to the end and runs the completion; a step of a sequence is then silenced, anything else released.</summary>
     internal void Kill(Playable playable, bool complete)
     {
-        playable.CloseWindow();
         var version = playable.Version;
         if (complete && !playable.Completed)
         {
@@ -218,26 +195,10 @@ public sealed class TweenEngine : IFrameSystem
         }
     }
 
-    /// <summary>Closes the window of a playable in a slot, handing the window's time back to it.</summary>
-    internal void CloseWindow(Playable playable)
-    {
-        // Asked of the playable, so that closing what was never open reads no window.
-        if (!playable.HasOpenWindow)
-        {
-            return;
-        }
-
-        ref var window = ref _windows[playable.Slot];
-        playable.Elapsed = window.Clock;
-        playable.HasOpenWindow = false;
-        window.Close();
-    }
-
     /// <summary>Makes a step of a sequence inert where it stands; it returns to the pool with its sequence.</summary>
     internal void Silence(Playable step)
     {
         _targets.Remove(step);
-        step.CloseWindow();
         if (step is Tween tween)
         {
             tween.Owner?.Silence(tween);
@@ -266,119 +227,41 @@ public sealed class TweenEngine : IFrameSystem
     /// <summary>Advances the playables from <paramref name="first"/> on; returns where to resume after a throw, or the end.</summary>
     private int AdvanceFrom(int first, int count, float scaled, float unscaled, World world)
     {
+        var i = first;
+        Playable? playable = null;
+        var version = 0;
         try
         {
-            AdvanceRange(first, count, scaled, unscaled, world.Lifecycle);
+            for (; i < count; i++)
+            {
+                // Read from the field each time: a callback that starts tweens may replace the array.
+                playable = _active[i];
+                if (playable is null || playable.Paused)
+                {
+                    continue;
+                }
+
+                version = playable.Version;
+                Advance(playable, playable.Unscaled ? unscaled : scaled);
+            }
+
             return count;
         }
         catch (Exception e)
         {
-            var playable = _active[_cursor];
             world.ReportException(e, playable?.LiveTarget);
-            if (playable is not null && playable.Version == _windows[_cursor].Version)
+            if (playable is not null && playable.Version == version)
             {
                 Release(playable);
             }
 
-            return _cursor + 1;
-        }
-    }
-
-    /// <summary>
-    /// The pass itself, out of the caller's protected region so its locals stay in registers; it leaves the slot it is
-    /// at in <see cref="_cursor"/> for the handler. A frame inside a playable's open window reads only the window.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void AdvanceRange(int first, int count, float scaled, float unscaled, Lifecycle lifecycle)
-    {
-        for (var i = first; i < count; i++)
-        {
-            _cursor = i;
-            // Reached through the field each time: a callback that starts tweens may replace the arrays.
-            ref var window = ref _windows[i];
-            var clock = window.Clock + (window.Unscaled ? unscaled : scaled);
-            // The epoch is read for each playable: a callback earlier in the pass may kill a later one's target.
-            if (clock > window.From && clock < window.Until && window.Epoch == lifecycle.LivenessEpoch)
-            {
-                window.Clock = clock;
-                var motions = window.MotionCount;
-                var version = window.Version;
-                window.Motion.Draw(clock);
-                if (motions > 1)
-                {
-                    DrawMoreMotions(i, version, motions, clock);
-                }
-
-                continue;
-            }
-
-            if (_active[i] is not { } playable)
-            {
-                continue;
-            }
-
-            // A full frame here is likely one of many at the same event: load the next ones' state meanwhile.
-            PrefetchAhead(i, count, scaled);
-            CloseWindow(playable);
-            // What the handler compares when this full frame throws.
-            _windows[i].Version = playable.Version;
-            if (!playable.Paused)
-            {
-                Advance(playable, playable.Unscaled ? unscaled : scaled, lifecycle);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Starts loading the playables a few slots ahead whose windows end this frame: first each object, then, once it
-    /// has had time to arrive, what its full frame reads through it.
-    /// </summary>
-    // Kept out of the pass, whose loop stays small for the frames inside windows.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void PrefetchAhead(int slot, int count, float scaled)
-    {
-        var far = slot + 2 * PrefetchDistance;
-        if (far < count && EndsThisFrame(far, scaled))
-        {
-            CacheHints.Prefetch(_active[far], PlayableBytes);
-        }
-
-        var near = slot + PrefetchDistance;
-        if (near < count && EndsThisFrame(near, scaled))
-        {
-            _active[near]?.PrefetchState();
-        }
-    }
-
-    /// <summary>A guess (unscaled time and deaths aside) that the window in the slot closes this frame.</summary>
-    private bool EndsThisFrame(int slot, float scaled)
-    {
-        ref readonly var window = ref _windows[slot];
-        return !(window.Clock + scaled < window.Until);
-    }
-
-    /// <summary>
-    /// Draws a sequence's motions after its first. Each draw may run a setter that ends the sequence or replaces the
-    /// arrays, so the slot is looked up again and its version compared before each.
-    /// </summary>
-    private void DrawMoreMotions(int slot, int version, byte motions, double clock)
-    {
-        ref var window = ref _windows[slot];
-        if (window.Version != version)
-        {
-            return;
-        }
-
-        window.SecondMotion.Draw(clock);
-        if (motions > 2 && _windows[slot].Version == version && _active[slot] is Sequence sequence)
-        {
-            sequence.DrawMoreMotions(clock);
+            return i + 1;
         }
     }
 
     // Kept out of the caller's protected region, where every local would live on the stack.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Advance(Playable playable, float delta, Lifecycle world)
+    private void Advance(Playable playable, float delta)
     {
         if (playable.TargetIsDead)
         {
@@ -386,20 +269,9 @@ public sealed class TweenEngine : IFrameSystem
             return;
         }
 
-        FullFrames++;
         var version = playable.Version;
         playable.Elapsed += delta;
-        if (!playable.Render(playable.Elapsed))
-        {
-            if (playable.Version == version && playable.Slot >= 0 && OpensWindows)
-            {
-                OpenWindow(playable, world);
-            }
-
-            return;
-        }
-
-        if (playable.Version != version)
+        if (!playable.Render(playable.Elapsed) || playable.Version != version)
         {
             return;
         }
@@ -409,23 +281,6 @@ public sealed class TweenEngine : IFrameSystem
         if (playable.Version == version && playable.Completed)
         {
             Release(playable);
-        }
-    }
-
-    private void OpenWindow(Playable playable, Lifecycle world)
-    {
-        ref var window = ref _windows[playable.Slot];
-        if (playable.OpenWindow(ref window, world))
-        {
-            window.Clock = playable.Elapsed;
-            window.Epoch = world.LivenessEpoch;
-            window.Unscaled = playable.Unscaled;
-            window.Version = playable.Version;
-            playable.HasOpenWindow = true;
-        }
-        else
-        {
-            window.Close();
         }
     }
 
@@ -440,19 +295,12 @@ public sealed class TweenEngine : IFrameSystem
             }
             else
             {
-                Resize(Math.Max(16, _active.Length * 2));
+                Array.Resize(ref _active, Math.Max(16, _active.Length * 2));
             }
         }
 
-        // Slots past the last are clear (closed), so a new playable's needs no writing.
         playable.Slot = _count;
         _active[_count++] = playable;
-    }
-
-    private void Resize(int slots)
-    {
-        Array.Resize(ref _active, slots);
-        Array.Resize(ref _windows, slots);
     }
 
     private void RemoveFromActive(Playable playable)
@@ -463,14 +311,6 @@ public sealed class TweenEngine : IFrameSystem
         }
 
         _active[playable.Slot] = null;
-        if (playable.HasOpenWindow)
-        {
-            // Closed and disowned, so a draw under way stops; compaction clears the slot before it is used again.
-            ref var freed = ref _windows[playable.Slot];
-            freed.Close();
-            freed.Version = 0;
-            playable.HasOpenWindow = false;
-        }
         playable.Slot = -1;
         _holes++;
     }
@@ -524,13 +364,11 @@ public sealed class TweenEngine : IFrameSystem
             if (_active[read] is { } playable)
             {
                 playable.Slot = write;
-                _windows[write] = _windows[read];
                 _active[write++] = playable;
             }
         }
 
         Array.Clear(_active, write, _count - write);
-        Array.Clear(_windows, write, _count - write);
         _count = write;
         _holes = 0;
     }

@@ -20,11 +20,7 @@ public readonly record struct TweenHandle : ITweenHandle
     /// <summary>The easing of the tween (OutQuad unless set).</summary>
     public TweenHandle SetEase(Ease ease)
     {
-        if (Resolve() is { } tween)
-        {
-            tween.CloseWindow();
-            tween.Ease = ease;
-        }
+        Resolve()?.Ease = ease;
 
         return this;
     }

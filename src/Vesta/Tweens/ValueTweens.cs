@@ -10,7 +10,7 @@ namespace Vesta.Tweens;
 public static class ValueTweens
 {
     public static TweenHandle To(this TweenEngine tweens, object? target, Func<float> getter, Action<float> setter, float end, float duration) =>
-        Create(tweens, TweenProperty.CustomFloat, target, getter, setter, new Vector4(end, 0f, 0f, 0f), duration);
+        Create(tweens, TweenProperty.CustomFloat, target, getter, setter, TweenValues.Scalar(end), duration);
 
     public static TweenHandle To(this TweenEngine tweens, object? target, Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Create(tweens, TweenProperty.CustomVector2, target, getter, setter, new Vector4(end, 0f, 0f), duration);

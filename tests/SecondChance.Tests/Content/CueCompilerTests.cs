@@ -99,6 +99,32 @@ public class CueCompilerTests
         Assert.True(Vector3.Distance(Vector3.Zero, stage.Actor(Eli).Transform.LocalPosition) < 0.01f);
     }
 
+    [Fact]
+    public void Props_carry_their_visibility_into_the_next_timeline_and_a_branch_starts_as_the_choice_left_them()
+    {
+        var (host, stage, compiler, _) = Fixture();
+        var ledger = stage.Prop(Ledger);
+        var shown = compiler.Compile("here", "shown", [new Prop(Ledger, true), new Beat(1.0)], LevelSignals.Choice);
+        var atChoice = new Dictionary<PropId, bool>(compiler.PropsShown);
+        // Put away on the very last beat, then a timeline that never names the ledger.
+        var putAway = compiler.Compile("here", "put away", [new Beat(1.0), new Prop(Ledger, false)], LevelSignals.Win);
+        var next = compiler.Compile("here", "next", [new Beat(1.0)], LevelSignals.Choice);
+        var branch = compiler.Compile("here", "branch", [new Beat(1.0)], LevelSignals.Fail, startProps: atChoice);
+
+        var player = host.World.CreateObject("Director").AddComponent<TimelinePlayer>(p => p.WrapMode = TimelineWrapMode.Hold);
+        bool ShownAfter(TimelineAsset asset)
+        {
+            player.Asset = asset;
+            player.Play();
+            host.RunFor(asset.Duration + 0.2);
+            return ledger.ActiveSelf;
+        }
+        Assert.True(ShownAfter(shown));
+        ShownAfter(putAway);
+        Assert.False(ShownAfter(next), "the ledger put away at the end of one timeline stays away in the next");
+        Assert.True(ShownAfter(branch), "a branch from the choice shows the ledger the choice showed");
+    }
+
     public static TheoryData<Cue, string> Faults => new()
     {
         { new Say(Eli, "Hi", 1, new CameraId("Crane close")), "the set has no camera named \"Crane close\"." },

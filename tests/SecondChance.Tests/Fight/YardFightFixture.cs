@@ -84,7 +84,6 @@ public sealed class YardFightFixture : IDisposable
         Rig = FightRig.Build(World, new FightSetup(Eli, Bully)
         {
             Yaw = 0f,
-            CameraForTags = camera.Transform,
             Fade = fade,
         });
         Rig.Manager.onMiniGameCompleted.AddListener(() => Completions++);

@@ -113,8 +113,10 @@ public sealed class ChoiceScreenTests
 
             var correctButton = level.ButtonWith("Hide");
             sides.Add(correctButton.Name);
-            Assert.Same(correctButton.Transform, level.HintGlow.Transform.Parent);
-            Assert.Equal(System.Numerics.Vector2.Zero, level.HintGlow.RectTransform!.AnchoredPosition);
+            // Behind the right card, at its place: drawn just before it, so the card and its text stay on top.
+            Assert.Same(correctButton.Transform.Parent, level.HintGlow.Transform.Parent);
+            Assert.Equal(correctButton.Transform.GetSiblingIndex() - 1, level.HintGlow.Transform.GetSiblingIndex());
+            Assert.Equal(correctButton.RectTransform!.AnchoredPosition, level.HintGlow.RectTransform!.AnchoredPosition);
             Assert.True(level.HintGlow.ActiveSelf);
             Assert.False(level.HintButton.ActiveSelf);
         }
@@ -122,13 +124,13 @@ public sealed class ChoiceScreenTests
         Assert.Equal(["Hint"], fixture.Mediation.RewardedAds.Shows.Distinct());
 
         var glow = level.HintGlow.GetComponent<Image>()!;
-        Assert.Equal(0.75f, glow.FillAmount);
+        Assert.InRange(glow.Color.A, QuestionSection.HintAlphaFrom, 1f);
         fixture.RunFor(0.5);
-        Assert.Equal(1.01f, level.HintGlow.Transform.LocalScale.X, 3);
-        Assert.Equal(1f, glow.FillAmount, 3);
+        Assert.Equal(QuestionSection.HintGlowScale, level.HintGlow.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, glow.Color.A, 3);
         fixture.RunFor(0.5);
         Assert.Equal(1f, level.HintGlow.Transform.LocalScale.X, 3);
-        Assert.Equal(0.75f, glow.FillAmount, 3);
+        Assert.Equal(QuestionSection.HintAlphaFrom, glow.Color.A, 3);
     }
 
     [Fact]

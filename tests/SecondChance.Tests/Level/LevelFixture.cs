@@ -10,7 +10,6 @@ using Vesta.Timelines;
 using Vesta.Ui;
 using Vintor.Core;
 using Vintor.Level;
-using Vintor.Platform;
 using Vintor.Scenes;
 
 namespace SecondChance.Tests.Level;
@@ -52,19 +51,7 @@ public sealed class LevelFixture : IDisposable
             var ids = new IDs { InterstitialAdID = ModulesFixture.InterstitialUnit, RewardedVideoAdID = ModulesFixture.RewardedUnit };
             World.Resources.Register(SDKSettings.ResourceName, new SDKSettings { GameIDs = ids });
         }
-        new PlatformServices
-        {
-            AdMediation = withSdk ? Mediation : new FakeAdMediation(),
-            MobileAds = Quiet,
-            Analytics = Quiet,
-            Attribution = Quiet,
-            GameAnalyticsService = Analytics,
-            Haptics = Quiet,
-            Review = Quiet,
-            DebugConsole = new FakeDebugConsole(),
-            UrlOpener = new FakeUrlOpener(),
-            Reachability = new FakeReachability(),
-        }.Install(World);
+        TestServices.Build(Quiet, adMediation: withSdk ? Mediation : null, gameAnalytics: Analytics).Install(World);
 
         Catalogue = new GameData { CurrentLevel = currentLevel };
         for (var level = 1; level <= CatalogueScenes.Length; level++)

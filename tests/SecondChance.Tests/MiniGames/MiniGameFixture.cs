@@ -4,7 +4,6 @@ using Vesta;
 using Vesta.Ui;
 using Vintor.Core;
 using Vintor.Level;
-using Vintor.Platform;
 using Vintor.Scenes;
 
 namespace SecondChance.Tests.MiniGames;
@@ -20,20 +19,7 @@ public sealed class MiniGameFixture : IDisposable
 
     public MiniGameFixture()
     {
-        var quiet = new QuietServices();
-        new PlatformServices
-        {
-            AdMediation = new FakeAdMediation(),
-            MobileAds = quiet,
-            Analytics = quiet,
-            Attribution = quiet,
-            GameAnalyticsService = Analytics,
-            Haptics = quiet,
-            Review = quiet,
-            DebugConsole = new FakeDebugConsole(),
-            UrlOpener = new FakeUrlOpener(),
-            Reachability = new FakeReachability(),
-        }.Install(World);
+        TestServices.Build(new QuietServices(), gameAnalytics: Analytics).Install(World);
         World.Resources.Register(nameof(GameData), new GameData { CurrentLevel = LevelNo });
         // The level is already running: its own start report is not part of a mini-game's trail.
         ConstantsManager.sendStartAnalytics = false;

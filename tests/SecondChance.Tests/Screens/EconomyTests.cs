@@ -26,18 +26,19 @@ public sealed class EconomyTests
         Assert.Equal(expected, RewardMultiplier.Apply(multiplier, reward));
 
     [Fact]
-    public void A_plain_collect_credits_after_0_9_s_and_loads_the_next_level_0_75_s_later()
+    public void A_plain_collect_is_saved_at_once_shown_after_0_9_s_and_loads_the_next_level_0_75_s_later()
     {
         using var game = CompletedLevel(cash: 250, out var screens);
         Assert.Equal("$250", screens.Complete.PlayerCash.Value);
 
         screens.Complete.CollectButton.OnClick.Invoke();
-        game.Host.RunFor(0.85);
-        Assert.Equal(250, SaveData.Instance.Cash);
-        game.Host.RunFor(0.1);
+        // Saved before the bills fly, so a window closed during their flight keeps the reward.
         Assert.Equal(350, SaveData.Instance.Cash);
-        Assert.Equal("$350", screens.Complete.PlayerCash.Value);
         Assert.Contains("\"Cash\": 350", File.ReadAllText(game.Game.SavePath));
+        game.Host.RunFor(0.85);
+        Assert.Equal("$250", screens.Complete.PlayerCash.Value);
+        game.Host.RunFor(0.1);
+        Assert.Equal("$350", screens.Complete.PlayerCash.Value);
 
         Assert.False(screens.Loading.GameObject.ActiveSelf);
         game.Host.RunFor(0.8);
@@ -103,6 +104,17 @@ public sealed class EconomyTests
         game.Host.RunFor(0.15);
 
         Assert.Equal(0f, home.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 47, RemoteTuning.DefaultLevelReward, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(5, -9, 0)]
+    public void Cash_additions_saturate_instead_of_wrapping(int cash, int added, int expected)
+    {
+        var save = new SaveData { Cash = cash };
+        save.AddCash(added);
+        Assert.Equal(expected, save.Cash);
     }
 
     [Theory]

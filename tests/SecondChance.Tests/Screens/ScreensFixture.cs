@@ -13,7 +13,6 @@ using Vesta.Scenes;
 using Vesta.Timelines;
 using Vintor.Core;
 using Vintor.Level;
-using Vintor.Platform;
 
 namespace SecondChance.Tests.Screens;
 
@@ -28,19 +27,7 @@ public sealed class ScreensFixture : IDisposable
     {
         Game = new TestGame();
         var mediation = new FakeAdMediation { Interstitials = Interstitials, Rewarded = Rewarded, Mrecs = Mrecs };
-        new PlatformServices
-        {
-            AdMediation = mediation,
-            MobileAds = Quiet,
-            Analytics = Quiet,
-            Attribution = Quiet,
-            GameAnalyticsService = Quiet,
-            Haptics = Quiet,
-            Review = Review,
-            DebugConsole = new FakeDebugConsole(),
-            UrlOpener = Urls,
-            Reachability = new FakeReachability(),
-        }.Install(World);
+        TestServices.Build(Quiet, adMediation: mediation, review: Review, urlOpener: Urls).Install(World);
         World.Resources.Register(SDKSettings.ResourceName, new SDKSettings
         {
             GameIDs = new IDs { InterstitialAdID = "interstitial", RewardedVideoAdID = "rewarded", MRECAdID = "mrec" },

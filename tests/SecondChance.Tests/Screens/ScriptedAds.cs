@@ -7,7 +7,7 @@ namespace SecondChance.Tests.Screens;
 /// <see cref="Fill"/> off it fails to display; otherwise <see cref="Close"/> ends the advert (rewarded formats
 /// declare their reward first), or every show closes at once when <see cref="CloseAtOnce"/> is set.
 /// </summary>
-public sealed class ScriptedAds : IMediationRewardedAds
+public sealed class ScriptedAds : FullscreenAdEvents
 {
     private string? _showing;
 
@@ -17,31 +17,22 @@ public sealed class ScriptedAds : IMediationRewardedAds
 
     public bool CloseAtOnce { get; set; } = true;
 
-    public event Action<string, AdInfo>? Loaded;
-    public event Action<string, AdError>? LoadFailed { add { } remove { } }
-    public event Action<string, AdInfo>? Displayed;
-    public event Action<string, AdError, AdInfo>? DisplayFailed;
-    public event Action<string, AdInfo>? Hidden;
-    public event Action<string, AdInfo>? Clicked { add { } remove { } }
-    public event Action<string, AdInfo>? RevenuePaid { add { } remove { } }
-    public event Action<string, AdReward, AdInfo>? ReceivedReward;
-
     public int Count(string placement) => Shows.Count(p => p == placement);
 
-    public void Load(string adUnitIdentifier) => Loaded?.Invoke(adUnitIdentifier, Info(adUnitIdentifier, ""));
+    public override void Load(string adUnitIdentifier) => RaiseLoaded(adUnitIdentifier, Info(adUnitIdentifier, ""));
 
-    public bool IsReady(string adUnitIdentifier) => Fill;
+    public override bool IsReady(string adUnitIdentifier) => Fill;
 
-    public void Show(string adUnitIdentifier, string placement, string? customData = null)
+    public override void Show(string adUnitIdentifier, string placement, string? customData = null)
     {
         Shows.Add(placement);
         if (!Fill)
         {
-            DisplayFailed?.Invoke(adUnitIdentifier, new AdError(-1, "no fill"), Info(adUnitIdentifier, placement));
+            RaiseDisplayFailed(adUnitIdentifier, new AdError(-1, "no fill"), Info(adUnitIdentifier, placement));
             return;
         }
         _showing = adUnitIdentifier;
-        Displayed?.Invoke(adUnitIdentifier, Info(adUnitIdentifier, placement));
+        RaiseDisplayed(adUnitIdentifier, Info(adUnitIdentifier, placement));
         if (CloseAtOnce) Close();
     }
 
@@ -49,8 +40,8 @@ public sealed class ScriptedAds : IMediationRewardedAds
     {
         if (_showing is not { } unit) return;
         _showing = null;
-        ReceivedReward?.Invoke(unit, new AdReward("coins", 1), Info(unit, ""));
-        Hidden?.Invoke(unit, Info(unit, ""));
+        RaiseReceivedReward(unit, new AdReward("coins", 1), Info(unit, ""));
+        RaiseHidden(unit, Info(unit, ""));
     }
 
     private static AdInfo Info(string unit, string placement) => new(unit, "FULLSCREEN", "Scripted", "scripted", placement, 0.0);

@@ -50,6 +50,24 @@ public sealed class BootTests
         Assert.Equal(1, manager.LoadCallbacks);
     }
 
+    [Fact]
+    public void AMediationServiceThatNeverReportsHoldsTheBootOnlyForItsBoundThenTheMenuLoadsWithoutAdverts()
+    {
+        using var sdk = new SdkFixture(new SDKSettings { GameIDs = new IDs { AdoraAppOpenAdID = "app-open", RewardedVideoAdID = "rewarded" } });
+        var manager = sdk.Boot();
+
+        sdk.Host.RunFor(9.5);
+        Assert.Equal("Boot", sdk.World.Scenes.ActiveScene.Name);
+        sdk.Host.RunUntil(() => sdk.World.Scenes.ActiveScene.BuildIndex == 1, 5, "the menu after the bound");
+
+        Assert.Equal(1, sdk.LogLines("Medix did not report ready within 10 s; the game goes on without adverts."));
+        Assert.Null(manager.Transform.Find("SDK~RewardedAd"));
+        sdk.Mediation.CompleteInitialization();
+        sdk.Host.RunFor(3);
+        Assert.Equal(1, manager.LoadCallbacks);
+        Assert.False(sdk.World.Log.Contains("Initializing Ads"));
+    }
+
     public static TheoryData<string, SDKSettings, bool, string> WaitsForTheAppOpenAdvert => new()
     {
         { "app-open identifier whose first load never ends", new SDKSettings { GameIDs = new IDs { AdoraAppOpenAdID = "app-open" } }, false, "SDK~AdoraAds" },

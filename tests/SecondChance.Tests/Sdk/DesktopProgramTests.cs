@@ -90,7 +90,11 @@ public sealed class DesktopProgramTests
 
             Assert.Equal(exitCode, exit);
             if (reason is null) Assert.Contains("in SdkTest [6]", File.ReadAllText(logFile));
-            else Assert.Equal("SecondChance.Desktop: " + reason, errors.ToString().Trim());
+            else
+            {
+                Assert.Equal("SecondChance.Desktop: " + reason, errors.ToString().Trim());
+                Assert.Empty(Directory.GetFileSystemEntries(folder));
+            }
         }
         finally
         {
@@ -140,5 +144,129 @@ public sealed class DesktopProgramTests
             SystemState.ResetAll();
             File.Delete(file);
         }
+    }
+
+    [Fact]
+    public void ASecondInstanceOnTheSameDataFolderRefusesWithItsOwnExitCodeBeforeTouchingAFile()
+    {
+        var folder = Directory.CreateTempSubdirectory("desktop-instance").FullName;
+        var error = new StringWriter();
+        var standardError = Console.Error;
+        try
+        {
+            using var first = Vesta.Storage.DataFolderLock.TryAcquire(folder, out _, out _);
+            Console.SetError(error);
+
+            var exit = GameProgram.Run(new DesktopOptions { Headless = true, Frames = 5, DataDir = folder, LogFile = Path.Combine(folder, "run.log") }, TextWriter.Null);
+
+            Assert.Equal(GameProgram.InstanceExitCode, exit);
+            Assert.Equal([Vesta.Storage.DataFolderLock.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+            var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("another instance is already running on the data folder", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Console.SetError(standardError);
+            SystemState.ResetAll();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string> RefusedScripts => new()
+    {
+        { "bad line", "script \"{0}\": line 1: unknown command \"jump\"" },
+        { "missing", "script \"{0}\": no such file" },
+        { "folder", "script \"{0}\" is a folder, not a regular file" },
+        { "fifo", "script \"{0}\" is a FIFO, not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedScripts))]
+    public void ARefusedScriptStopsTheRunWithOneLineAndTouchesNoFile(string what, string message)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = Directory.CreateTempSubdirectory("desktop-script").FullName;
+        var error = new StringWriter();
+        var standardError = Console.Error;
+        try
+        {
+            var data = Path.Combine(folder, "data");
+            Directory.CreateDirectory(data);
+            var corruptPreferences = Path.Combine(data, Vesta.World.PreferencesFileName);
+            File.WriteAllText(corruptPreferences, "{ corrupt");
+            var script = Path.Combine(folder, "play.script");
+            switch (what)
+            {
+                case "bad line": File.WriteAllText(script, "jump 3\n"); break;
+                case "folder": Directory.CreateDirectory(script); break;
+                case "fifo": System.Diagnostics.Process.Start("mkfifo", [script]).WaitForExit(); break;
+            }
+            Console.SetError(error);
+
+            var exit = GameProgram.Run(new DesktopOptions { Headless = true, Seconds = 30, DataDir = data, ScriptFile = script }, TextWriter.Null);
+
+            Assert.Equal(GameProgram.ScriptExitCode, exit);
+            var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"SecondChance.Desktop: {string.Format(System.Globalization.CultureInfo.InvariantCulture, message, script)}", line, StringComparison.Ordinal);
+            Assert.Equal([corruptPreferences], Directory.GetFileSystemEntries(data));
+            Assert.Equal("{ corrupt", File.ReadAllText(corruptPreferences));
+        }
+        finally
+        {
+            Console.SetError(standardError);
+            SystemState.ResetAll();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void LogSinksThatFailMidRunAreDroppedAndTheRunEndsNormally()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var folder = Directory.CreateTempSubdirectory("desktop-full").FullName;
+        try
+        {
+            var exit = GameProgram.Run(new DesktopOptions { Headless = true, Seconds = 3, DataDir = folder, LogFile = "/dev/full" }, new FailingWriter());
+
+            Assert.Equal(0, exit);
+            Assert.True(File.Exists(Path.Combine(folder, SaveSystem.FileName)) || File.Exists(Path.Combine(folder, Vesta.World.PreferencesFileName)));
+        }
+        finally
+        {
+            SystemState.ResetAll();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void WarningsAboutThePreferencesFileReachTheConsoleAndTheLogFile()
+    {
+        var folder = Directory.CreateTempSubdirectory("desktop-early").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, Vesta.World.PreferencesFileName), """{"k": {"type": "int", "value": 1}, "k": {"type": "int", "value": 2}}""");
+            var console = new StringWriter();
+            var logFile = Path.Combine(folder, "run.log");
+
+            Assert.Equal(0, GameProgram.Run(new DesktopOptions { Headless = true, Frames = 2, DataDir = folder, LogFile = logFile }, console));
+
+            Assert.Contains("Preferences: ", console.ToString(), StringComparison.Ordinal);
+            Assert.Contains("is corrupt", File.ReadAllText(logFile), StringComparison.Ordinal);
+        }
+        finally
+        {
+            SystemState.ResetAll();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A standard output on a full or closed device.</summary>
+    private sealed class FailingWriter : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+
+        public override void WriteLine(string? value) => throw new IOException("No space left on device");
     }
 }

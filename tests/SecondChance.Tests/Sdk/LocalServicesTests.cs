@@ -1,3 +1,4 @@
+using Vesta.Ui;
 using SecondChance.LocalServices;
 using SecondChance.LocalServices.Console;
 using Vesta;
@@ -106,6 +107,27 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Contains("not valid JSON", problems[^1]);
     }
 
+    [Theory]
+    [InlineData("""{ "ads": { "all": { "fillRate": 7 } } }""", "ads.all.fillRate must be a number from 0 to 1")]
+    [InlineData("""{ "\uD800": {} }""", "could not be read as settings")]
+    [InlineData("""{ "mediation": {}, "mediation": {} }""", "")]
+    [InlineData("folder", "is a folder, not a regular file")]
+    [InlineData("fifo", "is a FIFO, not a regular file")]
+    public void EachProblemOfTheServicesFileIsToldOnceWhateverHoldsItsName(string content, string problem)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var path = Path.Combine(_folder, "services.json");
+        if (content == "folder") Directory.CreateDirectory(path);
+        else if (content == "fifo") System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
+        else File.WriteAllText(path, content);
+        var problems = new List<string>();
+
+        LocalServicesSettings.Load(path, problems);
+
+        if (problem.Length == 0) Assert.Empty(problems);
+        else Assert.Contains(problem, Assert.Single(problems), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheConsentFormRecordsTheChoiceCompletesOnceAndTheAnswerOutranksTheAppFlagAfterARestart()
     {
@@ -131,14 +153,16 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
-    public void AHapticTapPulsesTheWindowEdgeBrieflyAndAReviewLaunchOpensThePrompt()
+    public void AHapticTapIsLoggedAndDrawsNothingAndAReviewLaunchOpensThePrompt()
     {
         var (host, services) = Install();
+        host.Step();
+        var canvases = host.World.Ui.Canvases.Count;
         services.Haptics.PlayRigidImpact();
-        var pulse = host.World.Scenes.Persistent.Find("Haptic Pulse")!.GetComponent<SecondChance.LocalServices.Haptics.HapticPulse>()!;
-        Assert.True(pulse.IsShowing);
-        host.RunFor(0.1);
-        Assert.False(pulse.IsShowing);
+        host.Step();
+        Assert.Equal(1, services.Haptics.Taps);
+        Assert.True(host.World.Log.Contains("[Haptics] rigid impact"));
+        Assert.Equal(canvases, host.World.Ui.Canvases.Count);
 
         var manager = services.Review.CreateReviewManager();
         manager.RequestReviewFlow((error, info) => manager.LaunchReviewFlow(info!, _ => { }));

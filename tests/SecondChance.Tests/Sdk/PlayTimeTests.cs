@@ -21,6 +21,18 @@ public sealed class PlayTimeTests
     }
 
     [Fact]
+    public void QuittingWithoutEverLosingFocusKeepsThePlayTime()
+    {
+        using var sdk = new SdkFixture();
+        sdk.Boot();
+
+        sdk.Host.RunFor(42 - sdk.World.Time.ElapsedPrecise);
+        sdk.World.Application.Quit();
+
+        Assert.Equal("00:00:42", SDKPrefsHandler.SDKGameTime);
+    }
+
+    [Fact]
     public void PlayTimeCarriesOverFromTheLastRunAndTheSameSecondAddsNothing()
     {
         var folder = Directory.CreateTempSubdirectory("sdk-playtime").FullName;

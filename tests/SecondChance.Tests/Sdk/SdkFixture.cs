@@ -4,7 +4,6 @@ using SecondChance.Tests.Sdk.Fakes;
 using Vesta;
 using Vesta.Hosting;
 using Vintor.Core;
-using Vintor.Platform;
 
 namespace SecondChance.Tests.Sdk;
 
@@ -17,19 +16,7 @@ public sealed class SdkFixture : IDisposable
         Host = new HeadlessHost(new WorldOptions { IsEditor = isEditor, DataFolder = dataFolder, DeviceIdentifier = "device-1" });
         GameWorld.Current = World;
         if (settings is not null) World.Resources.Register(SDKSettings.ResourceName, settings);
-        new PlatformServices
-        {
-            AdMediation = Mediation,
-            MobileAds = Quiet,
-            Analytics = Quiet,
-            Attribution = Quiet,
-            GameAnalyticsService = Quiet,
-            Haptics = Quiet,
-            Review = Review,
-            DebugConsole = Console,
-            UrlOpener = new FakeUrlOpener(),
-            Reachability = Reachability,
-        }.Install(World);
+        TestServices.Build(Quiet, adMediation: Mediation, review: Review, debugConsole: Console, reachability: Reachability).Install(World);
         if (buildOrder is not null)
         {
             buildOrder(World);

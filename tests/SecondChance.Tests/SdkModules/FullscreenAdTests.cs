@@ -78,7 +78,7 @@ public sealed class FullscreenAdTests
     [Theory]
     [InlineData(Format.Interstitial)]
     [InlineData(Format.Rewarded)]
-    public void ASecondShowReplacesTheFirstCallersCompletionsAndIsAnsweredOnce(Format format)
+    public void ASecondShowWhileTheFirstIsOnScreenFailsTheFirstCallerAndEachHearsOnce(Format format)
     {
         using var sdk = new ModulesFixture();
         var (ads, unit) = Ads(sdk, format);
@@ -93,14 +93,14 @@ public sealed class FullscreenAdTests
         Assert.Equal(1, second.Failures);
         ads.Hide(unit, "p");
 
-        Assert.Equal(0, first.Total);
+        Assert.Equal((1, 1), (first.Failures, first.Total));
         Assert.Equal(1, second.Total);
     }
 
     [Theory]
     [InlineData(Format.Interstitial)]
     [InlineData(Format.Rewarded)]
-    public void AShowWhileBothAreReadyAnswersOnlyTheLatestCaller(Format format)
+    public void AShowReplacedBeforeItEndsFailsItsCallerAndTheLatestHearsTheOutcome(Format format)
     {
         using var sdk = new ModulesFixture();
         var (ads, unit) = Ads(sdk, format);
@@ -113,7 +113,8 @@ public sealed class FullscreenAdTests
         ads.Hide(unit, "p");
         ads.Hide(unit, "p");
 
-        Assert.Equal((0, 1), (first.Total, second.Successes));
+        Assert.Equal((1, 1), (first.Failures, first.Total));
+        Assert.Equal((1, 1), (second.Successes, second.Total));
         Assert.Equal(2, ads.Shows.Count);
     }
 
@@ -204,6 +205,54 @@ public sealed class FullscreenAdTests
         var record = Assert.Single(sdk.Measurement.RevenueRecords);
         Assert.Equal(new Vintor.Platform.AdRevenueRecord("medixa_medix_sdk", 0.035, "USD", InterstitialUnit, ScriptedFullscreenAds.Network, "LevelFail"), record);
         Assert.Single(sdk.AdEvents(AdEventAction.RewardReceived, AdEventType.Interstitial));
+    }
+
+    /// <summary>Each moment logs the format's own lines, in order ("|" between lines; none where empty).</summary>
+    [Theory]
+    [InlineData(Format.Interstitial, "loaded", "SDK~Interstitial Ad Loaded : {info}")]
+    [InlineData(Format.Rewarded, "loaded", "SDK~Rewarded Ad Loaded: NetworkName->TestNetwork Placement-> NetworkPlacement->net_placement_7 adInfo->{info}")]
+    [InlineData(Format.Interstitial, "load failed", "SDK~Interstitial Ad Load Failed : [AdError code: 204, message: No Fill]")]
+    [InlineData(Format.Rewarded, "load failed", "SDK~Rewarded Ad Load Failed: No Fill")]
+    [InlineData(Format.Interstitial, "unready", "SDK~Interstitial No Ad Available")]
+    [InlineData(Format.Rewarded, "unready", "")]
+    [InlineData(Format.Interstitial, "show", "SDK~Interstitial Show Ad")]
+    [InlineData(Format.Rewarded, "show", "SDK~Rewarded Ad Displayed")]
+    [InlineData(Format.Interstitial, "display failed", "SDK~Interstitial Requested|SDK~Interstitial Ad Failed to Display : {info}")]
+    [InlineData(Format.Rewarded, "display failed", "SDK~Rewarded Ad Failed To Display : {info}")]
+    [InlineData(Format.Interstitial, "clicked", "SDK~Interstitial Ad Clicked")]
+    [InlineData(Format.Rewarded, "clicked", "SDK~Rewarded Ad Clicked : {info}")]
+    [InlineData(Format.Interstitial, "hidden", "SDK~Interstitial Requested|SDK~Interstitial Ad Hidden : {info}")]
+    [InlineData(Format.Rewarded, "hidden", "SDK~Rewarded Ad Hidden : {info}")]
+    [InlineData(Format.Rewarded, "reward", "SDK~Rewarded Ad Received Reward : {info}")]
+    [InlineData(Format.Interstitial, "revenue", "SDK~Interstitial Ad RevenuePaid : inter-unit")]
+    [InlineData(Format.Rewarded, "revenue", "SDK~Rewarded Ad Revenue Paid : rewarded-unit")]
+    public void EachMomentLogsTheFormatsOwnLines(Format format, string moment, string lines)
+    {
+        using var sdk = new ModulesFixture();
+        var (ads, unit) = Ads(sdk, format);
+        const string placement = "p";
+        var logged = sdk.World.Log.Recent.Count;
+
+        Action act = moment switch
+        {
+            "loaded" => () => ads.Fill(unit),
+            "load failed" => () => ads.FailLoad(unit),
+            "unready" => () => _ = format == Format.Interstitial ? sdk.Manager.IsInterstitialAdAvailable() : sdk.Manager.IsRewardedVideoAvailable(),
+            "show" => () => { ads.Ready = true; Show(sdk, format, new Completions()); },
+            "display failed" => () => ads.FailDisplay(unit, placement),
+            "clicked" => () => ads.Click(unit, placement),
+            "hidden" => () => ads.Hide(unit, placement),
+            "reward" => () => ads.Reward(unit, placement),
+            "revenue" => () => ads.PayRevenue(unit, placement, 0.01),
+            _ => throw new ArgumentOutOfRangeException(nameof(moment)),
+        };
+        act();
+
+        var info = ScriptedFullscreenAds.Info(unit, moment == "loaded" ? "" : placement).ToString();
+        var expected = lines.Length == 0 ? [] : lines.Replace("{info}", info).Split('|');
+        var name = format == Format.Interstitial ? "Interstitial" : "Rewarded";
+        // Past the markup that opens every SDK line.
+        Assert.Equal(expected, sdk.World.Log.Recent.Skip(logged).Select(e => e.Message.Split("</b>", 2)[^1]).Where(m => m.Contains(name)));
     }
 
     private static (Fakes.ScriptedFullscreenAds Ads, string Unit) Ads(ModulesFixture sdk, Format format) =>

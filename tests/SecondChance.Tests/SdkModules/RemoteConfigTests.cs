@@ -61,6 +61,18 @@ public sealed class RemoteConfigTests
         Assert.Equal(2, sdk.LogLines("Remote Config not ready yet!"));
     }
 
+    [Fact]
+    public void WhenAnalyticsIsNeverReadyARequestAnswersItsDefaultAfterTheBound()
+    {
+        using var sdk = new ModulesFixture(ModulesFixture.AllFormats(remoteConfig: true));
+        var speed = sdk.Manager.GetRemoteConfigValue("speed", 9f);
+
+        sdk.Host.RunFor(9.5);
+        Assert.False(speed.IsCompleted);
+        Assert.Equal(9f, Result(sdk, speed));
+        Assert.Equal(1, sdk.LogLines("Analytics was not ready within 10 s; the remote value \"speed\" answers its default."));
+    }
+
     private static T Result<T>(ModulesFixture sdk, Task<T> request)
     {
         sdk.Host.RunUntil(() => request.IsCompleted, 2, "the remote value");

@@ -1,5 +1,6 @@
 using KestovaSDK.Data;
 using KestovaSDK.Modules.Ads;
+using Vesta;
 using Vintor.Platform;
 using static SecondChance.Tests.SdkModules.ModulesFixture;
 
@@ -82,6 +83,38 @@ public sealed class ViewAdTests
         KestovaSDK.KestovaSdkManagerBase.AdClicked = false;
         sdk.Mediation.MrecAds.Click(MrecUnit);
         Assert.True(KestovaSDK.KestovaSdkManagerBase.AdClicked);
+    }
+
+    /// <summary>Each moment logs the format's own line at its level; an empty line means the moment logs nothing.</summary>
+    [Theory]
+    [InlineData(true, "loaded", "Banner Ad Loaded : {info}", LogLevel.Info)]
+    [InlineData(false, "loaded", "SDK~MREC Ad Loaded : {info}", LogLevel.Info)]
+    [InlineData(true, "load failed", "SDK~Banner Ad Load Failed : [AdError code: 204, message: No Fill]", LogLevel.Info)]
+    [InlineData(false, "load failed", "SDK~MREC Ad Load Failed : [AdError code: 204, message: No Fill]", LogLevel.Error)]
+    [InlineData(true, "clicked", "SDK~Banner Ad Clicked : {info}", LogLevel.Info)]
+    [InlineData(false, "clicked", "SDK~MREC Ad Clicked : {info}", LogLevel.Info)]
+    [InlineData(true, "revenue", "", LogLevel.Info)]
+    [InlineData(false, "revenue", "SDK~MREC Ad RevenuePaid : mrec-unit", LogLevel.Info)]
+    public void EachMomentLogsTheFormatsOwnLine(bool banner, string moment, string line, LogLevel level)
+    {
+        using var sdk = new ModulesFixture();
+        var (views, unit, name) = banner ? (sdk.Mediation.BannerAds, BannerUnit, "Banner") : (sdk.Mediation.MrecAds, MrecUnit, "MREC");
+        var logged = sdk.World.Log.Recent.Count;
+
+        Action act = moment switch
+        {
+            "loaded" => () => views.Load(unit),
+            "load failed" => () => views.FailLoad(unit, "No Fill"),
+            "clicked" => () => views.Click(unit),
+            "revenue" => () => views.PayRevenue(unit, 0.01),
+            _ => throw new ArgumentOutOfRangeException(nameof(moment)),
+        };
+        act();
+
+        // Past the markup that opens every SDK line.
+        var lines = sdk.World.Log.Recent.Skip(logged).Where(e => e.Message.Contains(name)).Select(e => (e.Message.Split("</b>", 2)[^1], e.Level));
+        string[] expected = line.Length == 0 ? [] : [line.Replace("{info}", Fakes.ScriptedFullscreenAds.Info(unit).ToString())];
+        Assert.Equal(expected.Select(l => (l, level)), lines);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed class StorageTests : IDisposable
     [InlineData("{\"k\": 3}")]
     [InlineData("{\"k\": {\"type\": \"int\", \"value\": \"three\"}}")]
     [InlineData("[1, 2]")]
+    [InlineData("{\"k\": {\"type\": \"int\", \"value\": 1}, \"k\": {\"type\": \"int\", \"value\": 2}}")]
+    [InlineData("{\"\\uD800\": {\"type\": \"int\", \"value\": 1}}")]
+    [InlineData("{\"k\": {\"type\": \"string\", \"value\": \"\\uDC00\"}}")]
     public void A_corrupt_preference_file_is_logged_and_replaced(string content)
     {
         var path = Path.Combine(_folder, World.PreferencesFileName);
@@ -51,8 +54,7 @@ public sealed class StorageTests : IDisposable
         AtomicFile.RemoveStaleTemporary(path);
         Assert.False(File.Exists(path + AtomicFile.TemporarySuffix));
         Assert.Equal("whole", File.ReadAllText(path));
-        Assert.Null(AtomicFile.TryReadAllText(path, 3, out var problem));
-        Assert.Contains("more than", problem, StringComparison.Ordinal);
+        Assert.Equal(FileReadOutcome.Refused, BoundedFile.Read(path, 3).Outcome);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesta.Hosting;
+using Vesta.Tweens;
 using Vesta.Scripting;
 using Vesta.Ui;
 
@@ -38,7 +39,7 @@ public class ScriptRunnerTests
 
     private static ScriptRunner Run(HeadlessHost host, string script, double maxSeconds = 120)
     {
-        var runner = new ScriptRunner(host.World, ScriptParser.Parse(script), screenshot: null);
+        var runner = new ScriptRunner(host.World, ScriptParser.Parse(script));
         runner.RunOn(host, maxSeconds);
         return runner;
     }
@@ -70,6 +71,66 @@ public class ScriptRunnerTests
             expect-scene level
             """);
         Assert.Equal(ScriptState.Finished, runner.State);
+    }
+
+    /// <summary>A full-screen cover over the menu, like an advert, whose close button shows after two seconds.</summary>
+    private static ScriptHost AdvertOver(HeadlessHost host)
+    {
+        var world = host.World;
+        var cover = world.CreateUiObject("Advert");
+        world.DontDestroyOnLoad(cover);
+        cover.AddComponent<Canvas>(c => c.SortOrder = 100);
+        cover.AddComponent<Image>();
+        var close = world.CreateUiObject("Close", cover.Transform);
+        close.RectTransform!.SizeDelta = new Vector2(150, 150);
+        close.AddComponent<Image>();
+        close.AddComponent<Button>().OnClick.AddListener(() => cover.SetActive(false));
+        close.SetActive(false);
+        world.Tweens.DelayedCall(2f, () => close.SetActive(true));
+        return new ScriptHost { Advert = () => cover.ActiveSelf ? new AdvertOnScreen(close.ActiveSelf ? close : null) : null };
+    }
+
+    [Theory]
+    [InlineData("tap Play", ScriptState.Failed)]
+    [InlineData("close-ad 1\nclose-ad\nwait 0.2\ntap Play\nwait 0.5\nexpect-scene level", ScriptState.Finished)]
+    public void Close_ad_waits_for_the_close_button_of_the_advert_on_screen_and_goes_on_without_one(string script, ScriptState expected)
+    {
+        var host = Game();
+        var runner = new ScriptRunner(host.World, ScriptParser.Parse(script), AdvertOver(host));
+        runner.RunOn(host, 60);
+        Assert.Equal(expected, runner.State);
+        if (expected == ScriptState.Failed) Assert.Contains("\"Play\" is covered by something else", runner.FailureMessage, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_layout_check_names_labels_off_the_canvas_too_big_for_their_box_or_over_an_advert()
+    {
+        var host = new HeadlessHost();
+        var world = host.World;
+        var canvas = world.CreateUiObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        GameObject Label(string text, Vector2 topLeft, Vector2 size, Transform? parent = null)
+        {
+            var label = world.CreateUiObject(text, parent ?? canvas.Transform);
+            var rect = label.RectTransform!;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+            rect.AnchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
+            rect.SizeDelta = size;
+            label.AddComponent<Text>(t => { t.Value = text; t.FontSize = 40f; });
+            return label;
+        }
+        Label("Fits", new Vector2(100, 1000), new Vector2(600, 60));
+        Label("Off the edge", new Vector2(900, 1000), new Vector2(400, 60));
+        Label("A line far too long for a box this narrow", new Vector2(100, 1200), new Vector2(300, 50));
+        Label("Under the advert", new Vector2(300, 100), new Vector2(400, 60));
+        var advert = Label("Advert copy", new Vector2(200, 0), new Vector2(700, 500));
+        host.Step();
+
+        var faults = ScreenQuery.LayoutFaults(world, [advert]);
+        Assert.Equal(3, faults.Count);
+        Assert.Contains(faults, f => f.StartsWith("\"Off the edge\" leaves the canvas", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("\"A line far too long for a box this narrow\" does not fit its box", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("\"Under the advert\" overlaps the advert Advert copy", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string> Failures => new()

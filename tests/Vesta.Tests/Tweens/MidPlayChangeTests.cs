@@ -3,8 +3,8 @@ using Vesta.Tweens;
 namespace Vesta.Tests.Tweens;
 
 /// <summary>
-/// Frames inside a window are drawn from copies of a tween's settings, so every change made while it plays must show
-/// on the very next frame, and a setter that ends what it belongs to must stop the drawing at once.
+/// Every change made while a tween plays shows on the very next frame, and a setter that ends what it belongs to stops
+/// the drawing at once.
 /// </summary>
 public class MidPlayChangeTests
 {

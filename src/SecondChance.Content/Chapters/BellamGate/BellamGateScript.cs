@@ -107,7 +107,7 @@ public static class BellamGateScript
             [
                 new Say(Eli, "The crate I'm jailed for went on to Torvin, signed R. Foreman Rourke.", 3.4, EliCamera),
                 new Beat(0.6),
-                new Say(Warden, "Rourke. His crates come through every month, and half of Torvin's guards came off his docks.", 4.0, WardenCamera),
+                new Say(Warden, "Rourke. His crates come every month, and half of Torvin's guards are his men.", 3.6, WardenCamera),
                 new Say(Warden, "Go digging there and watch your back, Marsh. Torvin it is.", 3.2),
                 new Prop(ConvictList, false),
             ]),

@@ -37,7 +37,9 @@ public static class CourtRoomScript
                 new Sound(ChapterSounds.Gavel), new Shake(0.6),
                 new Say(Judge, "Order! Eli Marsh, you stand accused of stealing cargo from the docks of Port Vell.", 3.6, JudgeCamera),
                 new Walk(Crane, CraneAtBench, 1.4),
+                new Gesture(Crane, CharacterBuilder.Angry),
                 new Say(Crane, "The missing crate was found in your locker, Mr. Marsh. Explain that.", 3.2, CraneCamera),
+                new Gesture(Eli, CharacterBuilder.Afraid),
                 new Say(Eli, "I... I never touched that crate.", 2.4, EliCamera),
                 new Say(Judge, "Choose your words carefully, young man.", 2.2, JudgeCamera),
             ],
@@ -48,6 +50,7 @@ public static class CourtRoomScript
                 new Say(Judge, "Granted. Clerk, read the entry.", 2.4, JudgeCamera),
                 new Prop(Ledger, true), new Sound(ChapterSounds.Paper),
                 new Say(Judge, "The crate was logged at two in the morning. Your shift ended at ten.", 3.4),
+                new Gesture(Eli, CharacterBuilder.Relieved), new Gesture(Crane, CharacterBuilder.Afraid),
                 new Walk(Crane, CraneDesk, 1.4),
                 new Say(Crane, "A clerical error, nothing more.", 2.2, CraneCamera),
                 new Prop(Ledger, false),
@@ -55,6 +58,7 @@ public static class CourtRoomScript
             WrongAnswer: "Shout that it is all a lie",
             Wrong:
             [
+                new Gesture(Eli, CharacterBuilder.Angry),
                 new Say(Eli, "Lies! This whole trial is a lie!", 2.2, EliCamera),
                 new Gesture(Judge, CharacterBuilder.Slam), new Sound(ChapterSounds.Gavel), new Shake(0.5),
                 new Say(Judge, "Contempt of court! Bailiff, take him down.", 2.8, JudgeCamera),
@@ -67,6 +71,7 @@ public static class CourtRoomScript
                 new Shot(WideCamera, 0.6),
                 new Say(Crane, "The prosecution calls the dock foreman, Mr. Rourke.", 2.8, CraneCamera),
                 new Walk(Rourke, WitnessStand, 2.0), new Shot(WitnessCamera, 2.0),
+                new Gesture(Rourke, CharacterBuilder.Angry),
                 new Say(Rourke, "I saw Marsh by that crate at midnight. Clear as day.", 3.0, WitnessCamera),
                 new Say(Judge, "Mr. Marsh, do you wish to question the witness?", 2.6, JudgeCamera),
             ],
@@ -77,12 +82,14 @@ public static class CourtRoomScript
                 new Say(Rourke, "Under the crane lights, by pier four.", 2.6, WitnessCamera),
                 new Say(Eli, "The crane lights were dark that night. The whole pier lost power.", 3.2, EliCamera),
                 new Sound(ChapterSounds.Murmur),
+                new Gesture(Rourke, CharacterBuilder.Afraid), new Gesture(Eli, CharacterBuilder.Relieved),
                 new Say(Rourke, "I... I may have been mistaken about the light.", 2.8, WitnessCamera),
                 new Walk(Rourke, GalleryDoor, 2.0),
             ],
             WrongAnswer: "Call him a liar",
             Wrong:
             [
+                new Gesture(Eli, CharacterBuilder.Angry),
                 new Say(Eli, "You're a liar, Rourke! You always hated me!", 2.6, EliCamera),
                 new Sound(ChapterSounds.Murmur),
                 new Say(Rourke, "See? That temper is exactly what I saw that night.", 3.0, WitnessCamera),
@@ -94,6 +101,7 @@ public static class CourtRoomScript
             [
                 new Prop(Glove, true),
                 new Say(Eli, "This glove was left by the crate. It is a foreman's glove, Mr. Rourke. Yours.", 3.6, EliCamera),
+                new Gesture(Rourke, CharacterBuilder.Afraid),
                 new Say(Rourke, "That... that proves nothing!", 2.2, WitnessCamera),
                 new Sound(ChapterSounds.Murmur),
                 new Say(Judge, "It proves the witness is not the only one with questions to answer.", 3.2, JudgeCamera),
@@ -106,6 +114,7 @@ public static class CourtRoomScript
             [
                 new Shot(JudgeCamera, 0.8),
                 new Say(Judge, "Doubts have been raised. Yet the crate was in your locker.", 3.2),
+                new Gesture(Eli, CharacterBuilder.Afraid),
                 new Say(Judge, "Mr. Marsh, this is your last chance to speak before the verdict.", 3.2),
                 new Shot(EliCamera, 0.6),
             ],
@@ -117,6 +126,7 @@ public static class CourtRoomScript
                 new Gesture(Judge, CharacterBuilder.Slam), new Sound(ChapterSounds.Gavel), new Shake(0.5),
                 new Say(Judge, "Eli Marsh: five years at Torvin Prison. The ship sails at dawn.", 3.4),
                 new Shot(EliCamera, 0.6),
+                new Gesture(Eli, CharacterBuilder.Relieved),
                 new Say(Eli, "Then I'll find the truth from there. Whatever it takes.", 3.2),
                 new Beat(0.6),
             ],

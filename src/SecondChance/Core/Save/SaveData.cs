@@ -65,6 +65,30 @@ public sealed class SaveData
         };
     }
 
+    /// <summary>Adds <paramref name="amount"/> (a price when negative) to the cash, held within 0 and the largest balance instead of wrapping.</summary>
+    public void AddCash(int amount) => Cash = (int)Math.Clamp((long)Cash + amount, 0, int.MaxValue);
+
+    /// <summary>
+    /// Brings values read from a file into range: cash from 0, level from 1 to <paramref name="lastLevel"/> (no
+    /// upper bound while there is no catalogue). Returns what was changed, or null when everything was in range.
+    /// </summary>
+    public string? BringIntoRange(int lastLevel)
+    {
+        var changes = new List<string>();
+        if (Cash < 0)
+        {
+            changes.Add($"cash {Cash} becomes 0");
+            Cash = 0;
+        }
+        var level = Math.Clamp(Level, 1, Math.Max(1, lastLevel > 0 ? lastLevel : int.MaxValue));
+        if (level != Level)
+        {
+            changes.Add($"level {Level} becomes {level}");
+            Level = level;
+        }
+        return changes.Count == 0 ? null : string.Join(", ", changes);
+    }
+
     /// <summary>Replaces the shared record by one with the defaults; the file is left to the caller.</summary>
     public static void Reset() => _instance = new SaveData();
 

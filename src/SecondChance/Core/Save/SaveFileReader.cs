@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vesta;
 
 namespace Vintor.Core;
 
@@ -9,27 +10,28 @@ namespace Vintor.Core;
 internal static class SaveFileReader
 {
     /// <summary>Applies <paramref name="json"/> to <paramref name="record"/>; on refusal returns what is wrong, and the record may be partly set.</summary>
-    public static string? TryApply(string json, SaveData record)
+    public static string? TryApply(byte[] json, SaveData record)
     {
-        JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            return "it is not JSON: " + e.Message;
-        }
-        using (document)
-        {
+            using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object) return "it is not a JSON object";
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 var fault = ApplyProperty(property, record);
                 if (fault is not null) return fault;
             }
+            return null;
         }
-        return null;
+        catch (JsonException e)
+        {
+            return "it is not JSON: " + LogText.Quote(e.Message);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Valid JSON that is no text, such as an escaped lone surrogate in a key or value.
+            return "it holds something that is not text: " + LogText.Quote(e.Message);
+        }
     }
 
     private static string? ApplyProperty(JsonProperty property, SaveData record)
@@ -51,15 +53,7 @@ internal static class SaveFileReader
                 return ReadBool(property, v => record.RewindTimelineOnce = v);
             case nameof(SaveData.HashOfSaveData):
                 if (value.ValueKind != JsonValueKind.String) return WrongType(property, "a string");
-                try
-                {
-                    record.HashOfSaveData = value.GetString() ?? "";
-                }
-                catch (InvalidOperationException)
-                {
-                    // An escaped lone surrogate is valid JSON but no text.
-                    return WrongType(property, "valid text");
-                }
+                record.HashOfSaveData = value.GetString() ?? "";
                 return null;
             default:
                 return null;
@@ -90,5 +84,5 @@ internal static class SaveFileReader
     }
 
     private static string WrongType(JsonProperty property, string expected) =>
-        $"\"{property.Name}\" holds {property.Value.GetRawText()} where {expected} belongs";
+        $"{LogText.Quote(property.Name)} holds {LogText.Quote(property.Value.GetRawText())} where {expected} belongs";
 }

@@ -11,7 +11,10 @@ public abstract class SingletonScriptableObject<T> where T : SingletonScriptable
 
     private static T? _instance;
 
-    public static T Instance => _instance ??= GameWorld.Current.Resources.Load<T>(typeof(T).Name) ?? new T();
+    public static T Instance => _instance ??= Loaded ?? new T();
+
+    /// <summary>The asset when there is one, without settling on the empty stand-in (for readers that run before the resources exist).</summary>
+    public static T? Loaded => _instance ?? GameWorld.Current.Resources.Load<T>(typeof(T).Name);
 
     internal static void Forget() => _instance = null;
 }

@@ -82,7 +82,10 @@ public sealed class LevelFailScreen : Behaviour
     private void AppendGrow(SequenceHandle sequence, Transform? item, float seconds, Ease ease)
     {
         if (!item.IsAlive()) return;
-        sequence.Append(World.Tweens.Scale(item, Vector3.One, seconds).From(Vector3.Zero).SetEase(ease));
+        // Reduced motion: no overshoot, and the pieces grow from nearly full size.
+        var gentle = PlayerPreferences.ReducedMotion(World);
+        var from = gentle ? Vector3.One * PanelOpenerAnimator.GentleStartScale : Vector3.Zero;
+        sequence.Append(World.Tweens.Scale(item, Vector3.One, seconds).From(from).SetEase(gentle ? Ease.OutQuad : ease));
     }
 
     private static void SetShown(Transform? item, bool shown)

@@ -32,6 +32,9 @@ public sealed class TimelineRewind : Behaviour
     public TimelineAsset? TimelineToBeRewinded;
     public AudioSource? _audioSource;
     public VestaEvent onRewindStarted = new();
+
+    /// <summary>Raised when a rewind for cash is asked for with less cash than its price.</summary>
+    public VestaEvent onCashShort = new();
     public GameObject? FastForwardButton;
     public GameObject? RewindButton;
     public CameraBrain? cameraBrain;
@@ -90,7 +93,11 @@ public sealed class TimelineRewind : Behaviour
         if (rewindThroughCash)
         {
             var price = RemoteTuning.Current.RewindPrice;
-            if (SaveData.Instance.Cash < price) return;
+            if (SaveData.Instance.Cash < price)
+            {
+                onCashShort.Invoke();
+                return;
+            }
             var economy = EconomyManager.instance;
             if (economy.IsAlive()) economy.SubtractCashInSaveFile(price);
             else

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesta;
 using Vesta.Input;
 using Vesta.Rendering;
+using Vesta.Ui.Focus;
 
 namespace Vintor.MiniGames;
 
@@ -41,6 +42,19 @@ public sealed class BasketballArc : Behaviour
     public Key steerLeftKey = Key.Left;
     public Key steerRightKey = Key.Right;
     public Key throwKey = Key.Space;
+
+    // The steering and throwing keys belong to the arc while it is up, not to the keyboard focus.
+    protected override void OnEnable()
+    {
+        var focus = World.GetSystem<FocusNavigator>();
+        foreach (var key in (Key[])[steerLeftKey, steerRightKey, throwKey]) focus.Claim(key);
+    }
+
+    protected override void OnDisable()
+    {
+        if (World.FindSystem<FocusNavigator>() is not { } focus) return;
+        foreach (var key in (Key[])[steerLeftKey, steerRightKey, throwKey]) focus.Release(key);
+    }
 
     protected override void Start()
     {

@@ -3,6 +3,7 @@ using Vesta;
 using Vesta.Input;
 using Vesta.Timelines;
 using Vesta.Tweens;
+using Vesta.Ui.Focus;
 
 namespace Vintor.MiniGames;
 
@@ -38,6 +39,21 @@ public sealed partial class BookFlippingMinigame : MiniGameBase, IMiniGameProgre
     public int StepCount => timeStampsForTimeline.Count;
 
     public int StepsDone => currentIndex;
+
+    // The arrows turn the pages while the book is up, rather than move the keyboard focus.
+    protected override void OnEnable()
+    {
+        var focus = World.GetSystem<FocusNavigator>();
+        focus.Claim(Key.Left);
+        focus.Claim(Key.Right);
+    }
+
+    protected override void OnDisable()
+    {
+        if (World.FindSystem<FocusNavigator>() is not { } focus) return;
+        focus.Release(Key.Left);
+        focus.Release(Key.Right);
+    }
 
     protected override void Awake()
     {

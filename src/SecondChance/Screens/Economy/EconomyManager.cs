@@ -48,20 +48,20 @@ public sealed class EconomyManager : Behaviour
         UpdatePlayerCashUI();
     }
 
-    /// <summary>The plain collect: the level reward, no advert.</summary>
+    /// <summary>The plain collect: the level reward, no advert. It is credited and saved now; the balance shows it as the bills land.</summary>
     public void OnClickCollectCashBtn()
     {
         if (cashBar.IsAlive()) cashBar.SetActive(true);
         if (_cashButton.IsAlive()) _cashButton.SpawnCash();
         if (OnClickDisableButton.Instance.IsAlive()) OnClickDisableButton.Instance.DisableButtons();
-        StartRoutine(OnClickCashBtnDelay(CreditDelay));
+        Collect(rewardedCash);
     }
 
     /// <summary>The doubled collect, after the rewarded advert succeeded; credits the multiplier frozen now.</summary>
     public void OnClickDoubleCashBtn()
     {
         if (cashBar.IsAlive()) cashBar.SetActive(true);
-        StartRoutine(OnClickDoubleCashBtnDelay(CreditDelay));
+        Collect(_rewardedCoinMeter.IsAlive() ? _rewardedCoinMeter.DoubleReward : rewardedCash);
     }
 
     public void SetDoubleCashTxt(int xAmount)
@@ -70,18 +70,10 @@ public sealed class EconomyManager : Behaviour
         if (doubleCashTxt.IsAlive()) doubleCashTxt.Value = CashText.Format(doubleCash);
     }
 
-    public void AddCashInSaveFile(int cash)
-    {
-        SaveData.Instance.Cash += cash;
-        SaveSystem.SaveProgress();
-        UpdatePlayerCashUI();
-    }
-
     /// <summary>Takes a price off the balance, never below 0; the caller checks beforehand that it is covered.</summary>
     public void SubtractCashInSaveFile(int cash)
     {
-        var save = SaveData.Instance;
-        save.Cash = Math.Max(0, save.Cash - cash);
+        SaveData.Instance.AddCash(-cash);
         SaveSystem.SaveProgress();
         UpdatePlayerCashUI();
     }
@@ -106,21 +98,20 @@ public sealed class EconomyManager : Behaviour
         if (playerCashTxt.IsAlive()) playerCashTxt.Value = CashText.Format(SaveData.Instance.Cash);
     }
 
-    private IEnumerator OnClickCashBtnDelay(float delay)
+    /// <summary>A window closed during the bills' flight must not lose the reward, so the save comes first.</summary>
+    private void Collect(int reward)
     {
-        PlayCollectSound();
         if (_rewardedCoinMeter.IsAlive()) _rewardedCoinMeter.StopRewardedMeter();
-        yield return new WaitForSeconds(delay);
-        AddCashInSaveFile(rewardedCash);
-        yield return CloseMiddlePart();
+        PlayCollectSound();
+        SaveData.Instance.AddCash(reward);
+        SaveSystem.SaveProgress();
+        StartRoutine(ShowCreditAfter(CreditDelay));
     }
 
-    private IEnumerator OnClickDoubleCashBtnDelay(float delay)
+    private IEnumerator ShowCreditAfter(float delay)
     {
-        if (_rewardedCoinMeter.IsAlive()) _rewardedCoinMeter.StopRewardedMeter();
-        PlayCollectSound();
         yield return new WaitForSeconds(delay);
-        AddCashInSaveFile(_rewardedCoinMeter.IsAlive() ? _rewardedCoinMeter.DoubleReward : rewardedCash);
+        UpdatePlayerCashUI();
         yield return CloseMiddlePart();
     }
 

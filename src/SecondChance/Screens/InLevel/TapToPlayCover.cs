@@ -26,6 +26,15 @@ public sealed class TapToPlayCover : Behaviour
         if (_continuesLevel) Dismiss();
     }
 
+    /// <summary>
+    /// The story stays held while the card stands: another owner of the time scale letting go meanwhile (the offline
+    /// watch's retry) does not start the chapter under it.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!_continuesLevel) Time.TimeScale = 0f;
+    }
+
     protected override void OnDisable() => Time.TimeScale = 1f;
 
     public void Dismiss()

@@ -93,9 +93,15 @@ public sealed class UiManager : Behaviour
         if (ui_InGameUiPanel.IsAlive()) ui_InGameUiPanel.SetActive(false);
     }
 
-    public void TapToPlay()
+    /// <summary>Brings the in-game panel (the level pill) back, as a rewind returns the player to the story.</summary>
+    public void ShowInGamePanel()
     {
         if (ui_InGameUiPanel.IsAlive()) ui_InGameUiPanel.SetActive(true);
+    }
+
+    public void TapToPlay()
+    {
+        ShowInGamePanel();
         var gameManager = GameManager.instance;
         if (gameManager.IsAlive()) gameManager.StartGame();
     }

@@ -15,7 +15,13 @@ public sealed class MainMenuUIManager : Behaviour
     public static MainMenuUIManager? Instance;
 
     public Text? cash;
+    public const string StartCaption = "START THE STORY";
+    public const string ContinueCaption = "CONTINUE THE STORY";
+
     public Text? chapterNum;
+
+    /// <summary>Says whether PLAY starts the story (nothing earned yet) or continues it.</summary>
+    public Text? storyCaption;
     public LoadingPanel? loadingPanelObj;
 
     protected override void Awake()
@@ -31,6 +37,7 @@ public sealed class MainMenuUIManager : Behaviour
         data.CurrentLevel = SaveData.Instance.Level;
         if (chapterNum.IsAlive()) chapterNum.Value = "Chapter " + data.CurrentLevel.ToString(CultureInfo.InvariantCulture);
         if (cash.IsAlive()) cash.Value = CashText.Format(SaveData.Instance.Cash);
+        if (storyCaption.IsAlive()) storyCaption.Value = IsNewStory(SaveData.Instance) ? StartCaption : ContinueCaption;
     }
 
     public void OnClickPlayButton()
@@ -43,6 +50,9 @@ public sealed class MainMenuUIManager : Behaviour
     {
         if (loadingPanelObj.IsAlive()) loadingPanelObj.LoadScene(sceneName);
     }
+
+    /// <summary>A save that has finished no chapter and earned nothing.</summary>
+    public static bool IsNewStory(SaveData save) => save.Level <= 1 && save.Cash == 0;
 
     internal static void ResetStatics() => Instance = null;
 }

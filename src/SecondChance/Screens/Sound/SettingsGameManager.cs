@@ -99,7 +99,7 @@ public sealed class SettingsGameManager : Behaviour
 
     private void ApplyMusic(bool on)
     {
-        World.Audio.MasterVolume = on ? 1f : 0f;
+        World.Audio.MasterVolume = on ? PlayerPreferences.Volume(World) : 0f;
         SetPicture(BgMusicButton, on ? defaultBgMusicSprite : actionBgMusicSprite);
         if (audioSource.IsAlive()) audioSource.SetActive(on);
         if (SoundManager.instance.IsAlive()) SoundManager.instance.canPlayBg = on;

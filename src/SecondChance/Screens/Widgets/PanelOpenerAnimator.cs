@@ -10,6 +10,7 @@ namespace Vintor.Screens;
 public sealed class PanelOpenerAnimator : Behaviour
 {
     public const float BackdropAlpha = 0.9f;
+    public const float GentleStartScale = 0.92f;
 
     public Image? panelImage;
     public List<RectTransform> objects = new();
@@ -24,8 +25,10 @@ public sealed class PanelOpenerAnimator : Behaviour
             BG.SetActive(true);
         }
         if (panelImage.IsAlive()) panelImage.Color = panelImage.Color.WithAlpha(0f);
+        // Reduced motion: the pieces grow from nearly full size, a settle rather than a pop.
+        var from = PlayerPreferences.ReducedMotion(World) ? Vector3.One * GentleStartScale : Vector3.Zero;
         foreach (var piece in objects)
-            if (piece.IsAlive()) piece.LocalScale = Vector3.Zero;
+            if (piece.IsAlive()) piece.LocalScale = from;
 
         var tweens = World.Tweens;
         if (panelImage.IsAlive()) tweens.Fade(panelImage, BackdropAlpha, animationDuration).SetEase(Ease.Linear);

@@ -1,9 +1,9 @@
 namespace KestovaSDK.Modules.Ads;
 
 /// <summary>
-/// The caller's pair of completions of the current full-screen show. A new show replaces the pair; settling the
-/// show takes both out before invoking one, so a caller hears back exactly once even when its completion starts
-/// another show.
+/// The caller's pair of completions of the current full-screen show. A new show replaces the pair and tells the
+/// caller it replaces that its show failed; settling the show takes both out before invoking one, so every caller
+/// hears back exactly once, even when its completion starts another show.
 /// </summary>
 internal struct AdCallbacks
 {
@@ -12,8 +12,10 @@ internal struct AdCallbacks
 
     public void Store(CallBack? success, CallBack? failure)
     {
+        var replaced = Take();
         _success = success;
         _failure = failure;
+        replaced.Failure?.Invoke();
     }
 
     public void SettleSuccess() => Take().Success?.Invoke();

@@ -1,22 +1,26 @@
-using KestovaSDK.Modules.Analytics;
 using KestovaSDK.Modules.Settings;
 using KestovaSDK.Utilites;
-using Vesta;
 using Vintor.Platform;
 
 namespace KestovaSDK.Modules.Ads;
 
 /// <summary>The banner: created, set up and shown as soon as the module starts; the mediation service refreshes it.</summary>
-public sealed class BannerAd : Behaviour
+public sealed class BannerAd : ViewAd
 {
-    private const string NotInitialized = "Banner Ad not Initialized!";
     private const string AdaptiveBanner = "adaptive_banner";
+
+    private static readonly ViewAdTexts BannerTexts = new(AdEventType.Banner, "Banner Ad not Initialized!",
+        "Banner Ad Loaded : ", "SDK~Banner Ad Load Failed : ", SDKLogs.ShowMessage, "SDK~Banner Ad Clicked : ", RevenuePaid: null);
 
     private string _bannerAdID = "";
 
-    private IMediationBannerAds Banners => World.Platform.AdMediation.Banners;
+    protected override string AdUnitId => _bannerAdID;
 
-    private IGameAnalytics GameAnalyticsService => World.Platform.GameAnalyticsService;
+    private protected override ViewAdTexts Texts => BannerTexts;
+
+    private protected override IMediationViewAds Views => Banners;
+
+    private IMediationBannerAds Banners => World.Platform.AdMediation.Banners;
 
     internal void Init(string bannerAdId)
     {
@@ -27,58 +31,13 @@ public sealed class BannerAd : Behaviour
         banners.SetExtraParameter(_bannerAdID, AdaptiveBanner, "true");
         if (settings.UseBannerBackgroundColor) banners.SetBackgroundColor(_bannerAdID, AdAnchors.BannerBackground(settings.BannerColor));
         banners.SetExtraParameter(_bannerAdID, AdaptiveBanner, "true");
-        banners.Loaded += OnLoaded;
-        banners.LoadFailed += OnLoadFailed;
-        banners.Clicked += OnClicked;
-        banners.RevenuePaid += OnRevenuePaid;
+        Subscribe();
         banners.Show(_bannerAdID);
     }
 
-    internal void ShowBannerAd()
-    {
-        if (Initialized()) Banners.Show(_bannerAdID);
-    }
+    internal void ShowBannerAd() => ShowAd();
 
-    internal void HideBannerAd()
-    {
-        if (Initialized()) Banners.Hide(_bannerAdID);
-    }
+    internal void HideBannerAd() => HideAd();
 
-    internal void DestroyBannerAd()
-    {
-        if (Initialized()) Banners.Destroy(_bannerAdID);
-    }
-
-    private bool Initialized()
-    {
-        if (_bannerAdID.Length > 0) return true;
-        SDKLogs.ShowWarning(NotInitialized);
-        return false;
-    }
-
-    private void OnLoaded(string adUnitId, AdInfo adInfo)
-    {
-        GameAnalyticsService.AdEvent(AdEventAction.Loaded, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
-        SDKLogs.ShowMessage("Banner Ad Loaded : " + adInfo);
-    }
-
-    private void OnLoadFailed(string adUnitId, AdError error)
-    {
-        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.Banner, "failedToLoad", error.Message);
-        SDKLogs.ShowMessage("SDK~Banner Ad Load Failed : " + error);
-    }
-
-    private void OnClicked(string adUnitId, AdInfo adInfo)
-    {
-        GameAnalyticsService.AdEvent(AdEventAction.Clicked, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
-        KestovaSdkManagerBase.AdClicked = true;
-        SDKLogs.ShowMessage("SDK~Banner Ad Clicked : " + adInfo);
-    }
-
-    private void OnRevenuePaid(string adUnitId, AdInfo adInfo)
-    {
-        AnalyticsHandler.RevenuePaidEvent(adInfo);
-        GameAnalyticsService.AdEvent(AdEventAction.Show, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
-        GameAnalyticsService.AdEvent(AdEventAction.RewardReceived, AdEventType.Banner, adInfo.NetworkName, adInfo.Placement);
-    }
+    internal void DestroyBannerAd() => DestroyAd();
 }

@@ -72,6 +72,12 @@ public sealed class SDKSettings
 
     public IDs GameIDs { internal get => _gameIds; init => _gameIds = value ?? new IDs(); }
 
+    /// <summary>
+    /// Seconds the boot waits for the mediation service's ready report, and a remote value for analytics to be
+    /// ready, before it goes on without them (the menu without adverts; the value's default).
+    /// </summary>
+    public float ServiceReadyTimeout { get; init; } = 10f;
+
     /// <summary>Authoring flag.</summary>
     public bool CanUpdate { internal get => _canUpdate; init => _canUpdate = value; }
 

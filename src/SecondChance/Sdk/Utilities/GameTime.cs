@@ -6,7 +6,8 @@ namespace KestovaSDK.Utilites;
 
 /// <summary>
 /// The play-time clock: game time (which stands still while the game is paused) accumulated across runs and kept
-/// under "SDK~GameTime". Time is accounted at boot, on every focus loss and on every query.
+/// under "SDK~GameTime". Time is accounted at boot, on every focus loss, on every query and when the application
+/// quits, so that a desktop run that never loses focus still keeps its time.
 /// </summary>
 public sealed class GameTime : Behaviour
 {
@@ -45,6 +46,8 @@ public sealed class GameTime : Behaviour
         if (!hasFocus) Account();
     }
 
+    protected override void OnApplicationQuit() => Account();
+
     private void Account()
     {
         var now = Math.Round(Time.ElapsedPrecise, MidpointRounding.ToEven);
@@ -59,7 +62,7 @@ public sealed class GameTime : Behaviour
         var stored = SDKPrefsHandler.SDKGameTime;
         if (string.IsNullOrEmpty(stored)) return TimeSpan.Zero;
         if (TimeSpan.TryParseExact(stored, "c", CultureInfo.InvariantCulture, out var value) && value >= TimeSpan.Zero) return value;
-        Log.Warning($"{SDKPrefsHandler.GameTimeKey} holds \"{stored}\", which is not a play time; counting from zero.");
+        Log.Warning($"{SDKPrefsHandler.GameTimeKey} holds {LogText.Quote(stored)}, which is not a play time; counting from zero.");
         return TimeSpan.Zero;
     }
 }

@@ -52,5 +52,36 @@ public sealed class EventLogTests : IDisposable
         Assert.Equal(Enumerable.Range(40 - kept.Count, kept.Count).Select(i => "e" + i), kept);
     }
 
+    [Fact]
+    public void ALinkInPlaceOfTheLogIsRotatedPastAndItsTargetIsNeverWritten()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var target = Path.Combine(_folder, "elsewhere.txt");
+        File.WriteAllText(target, "keep me");
+        File.CreateSymbolicLink(Path.Combine(_folder, EventLog.FileName), target);
+        var events = new EventLog(_folder, _clock, _log);
+
+        events.Append("analytics", [new("event", "first")]);
+        events.Append("analytics", [new("event", "second")]);
+
+        Assert.Equal("keep me", File.ReadAllText(target));
+        Assert.Null(new FileInfo(events.FilePath).LinkTarget);
+        Assert.Equal(["first", "second"], EventLog.Read(events.FilePath).Select(e => e.Text("event")));
+        Assert.True(_log.Contains("is a symbolic link, not a regular file; it is rotated past"));
+    }
+
+    [Fact]
+    public void AFolderNamedLikeTheRotatedFileDoesNotStopTheLogAtItsBound()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, EventLog.RotatedFileName));
+        var events = new EventLog(_folder, _clock, _log, maxBytes: 1024);
+
+        for (var i = 0; i < 40; i++) events.Append("analytics", [new("event", "e" + i)]);
+
+        Assert.Equal("e39", EventLog.Read(events.FilePath)[^1].Text("event"));
+        Assert.InRange(new FileInfo(events.FilePath).Length, 1, 1024);
+        Assert.True(_log.Contains("is a folder, not a regular file; older events are dropped instead of rotated"));
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

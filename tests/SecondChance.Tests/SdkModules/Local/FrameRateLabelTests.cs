@@ -11,7 +11,7 @@ public sealed class FrameRateLabelTests
     {
         var world = new World();
         var fps = world.CreateObject("FPS").AddComponent<FrameRateLabel>();
-        var label = fps.GetComponentInChildren<Text>()!;
+        var label = fps.GetComponentInChildren<Text>(includeInactive: true)!;
         void RunAt(int framesPerSecond, double seconds)
         {
             for (var i = 0; i < framesPerSecond * seconds; i++) world.Tick(1.0 / framesPerSecond);
@@ -26,5 +26,7 @@ public sealed class FrameRateLabelTests
         RunAt(30, 1.2);
         Assert.Equal("FPS: 30", fps.Text);
         Assert.Equal("FPS: 30", label.Value);
+        // Without an open debug console the figure is kept but not drawn.
+        Assert.False(label.GameObject.ActiveInHierarchy);
     }
 }
