@@ -15,7 +15,7 @@ public sealed class BellamGateTests
 {
     private static Chapter Bellam => StoryChapters.All.Single(c => c.Name == "Bellam Gate");
 
-    private static int Level => StoryChapters.All.ToList().IndexOf(Bellam) + 1;
+    private static int Level => LevelOf(Bellam);
 
     private static SequenceScript Intake => BellamGateScript.Script.Sequences[^1];
 
@@ -27,7 +27,7 @@ public sealed class BellamGateTests
         game.Play(ChapterPlays.RightAnswers(Bellam) + MiniGameSequencePlays.Into(Intake) + "wait-for \"TAP AN ANSWER\" 20\n" + string.Concat(ticks) + $"wait-for \"{ChapterPlays.Complete}\" 30\n");
         Assert.Single(Progression(game, "Complete", Level));
         Assert.Empty(Progression(game, "Fail", Level));
-        Assert.Equal(Level < StoryChapters.All.Count ? Level + 1 : 1, SaveData.Instance.Level);
+        Assert.Equal(LevelAfter(Level), SaveData.Instance.Level);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class CrossingTests
 {
     private static Chapter Crossing => StoryChapters.All.Single(c => c.Name == "The Crossing");
 
-    private static int Level => StoryChapters.All.ToList().IndexOf(Crossing) + 1;
+    private static int Level => LevelOf(Crossing);
 
     private static SequenceScript Hatch => HatchScript.Script.Sequences[0];
 
@@ -36,7 +36,7 @@ public sealed class CrossingTests
         Assert.Single(Progression(game, "Start", Level));
         Assert.Single(Progression(game, "Complete", Level));
         Assert.Empty(Progression(game, "Fail", Level));
-        Assert.Equal(Level < StoryChapters.All.Count ? Level + 1 : 1, SaveData.Instance.Level);
+        Assert.Equal(LevelAfter(Level), SaveData.Instance.Level);
     }
 
     [Fact]
