@@ -7,8 +7,8 @@ namespace SecondChance.Desktop;
 /// Play scripts made from a chapter's own scripts, so the answers tapped are always the ones the chapter shows:
 /// the right answers to its end, a wrong answer at one sequence followed by rewinds, the gold option. A chapter
 /// plays its opening scene's sequences (with the detour's in between, where one starts it), then those of the scene
-/// it goes on into. A play stops answering at a sequence whose correct answer leads into a mini-game, which a
-/// script cannot play.
+/// it goes on into. A mini-game (an opening one, or one a correct answer leads into) is played with its commands
+/// from <see cref="MiniGamePlays"/>; a play stops answering at a sequence whose mini-game has none there.
 /// </summary>
 public static class ChapterPlays
 {
@@ -43,11 +43,17 @@ public static class ChapterPlays
     /// <summary>From the menu into the chapter's opening scene, past its start screen.</summary>
     public static string ToTheChapter(Chapter chapter) => ToTheTitleCard(chapter) + $"tap {Quoted(TapToPlay)}\n";
 
-    /// <summary>The sequences a script can answer, in play order, up to the first that leads into a mini-game.</summary>
-    public static IReadOnlyList<SequenceScript> Answerable(Chapter chapter) => InPlayOrder(chapter).TakeWhile(s => s.MiniGame is null).ToList();
+    /// <summary>The sequences a script can answer, in play order, up to the first that leads into a mini-game no play is listed for.</summary>
+    public static IReadOnlyList<SequenceScript> Answerable(Chapter chapter) => InPlayOrder(chapter).TakeWhile(s => Playable(s.MiniGame)).ToList();
 
     /// <summary>True when the answerable sequences play the chapter to its complete screen.</summary>
-    public static bool PlaysToTheEnd(Chapter chapter) => chapter.Opening.Script.Opening is null && Answerable(chapter).Count == InPlayOrder(chapter).Count();
+    public static bool PlaysToTheEnd(Chapter chapter) => Playable(chapter.Opening.Script.Opening) && Answerable(chapter).Count == InPlayOrder(chapter).Count();
+
+    private static bool Playable(MiniGameBranch? game) => game is null || MiniGamePlays.Scripts.ContainsKey(game.Game);
+
+    /// <summary>The commands that play <paramref name="game"/> to its completion (none without a mini-game).</summary>
+    private static IEnumerable<string> Play(MiniGameBranch? game) =>
+        game is not null && MiniGamePlays.Scripts.TryGetValue(game.Game, out var play) ? [play] : [];
 
     private static IEnumerable<SequenceScript> InPlayOrder(Chapter chapter)
     {
@@ -64,7 +70,7 @@ public static class ChapterPlays
     }
 
     /// <summary>Each choice answered right as it comes, then the complete screen (when the chapter plays to its end).</summary>
-    public static string RightAnswers(Chapter chapter) => Lines(Answerable(chapter).Select(s => Answer(s.CorrectAnswer)), End(chapter));
+    public static string RightAnswers(Chapter chapter) => Lines(Opening(chapter).Concat(Answerable(chapter).Select(Right)), End(chapter));
 
     /// <summary>Right answers up to <paramref name="sequence"/>, its wrong answer and a free rewind, the wrong answer again and a paid rewind, then right answers on.</summary>
     public static string WrongThenRewinds(Chapter chapter, int sequence)
@@ -72,10 +78,10 @@ public static class ChapterPlays
         var sequences = Answerable(chapter);
         var wrong = sequences[sequence];
         return Lines(
-            sequences.Take(sequence).Select(s => Answer(s.CorrectAnswer))
+            Opening(chapter).Concat(sequences.Take(sequence).Select(Right))
                 .Append(Answer(wrong.WrongAnswer)).Append(Tap(RewindFree, ScreenTimeout))
                 .Append(Answer(wrong.WrongAnswer)).Append($"wait-for {RewindPaid} {ScreenTimeout}\nexpect-hidden {RewindFree}\ntap {RewindPaid}")
-                .Concat(sequences.Skip(sequence).Select(s => Answer(s.CorrectAnswer))),
+                .Concat(sequences.Skip(sequence).Select(Right)),
             End(chapter));
     }
 
@@ -86,8 +92,14 @@ public static class ChapterPlays
         var gold = sequences[sequence];
         if (!gold.HasRewardedOption) throw new ArgumentException($"sequence {sequence} \"{gold.Label}\" has no rewarded option", nameof(sequence));
         var firstLine = gold.Rewarded!.OfType<Say>().Select(say => $"\nwait-for {Quoted(say.Line)} {ScreenTimeout}").FirstOrDefault() ?? "";
-        return Lines(sequences.Select((s, i) => i == sequence ? Answer(gold.RewardedAnswer!) + firstLine : Answer(s.CorrectAnswer)), End(chapter));
+        return Lines(Opening(chapter).Concat(sequences.Select((s, i) => i == sequence ? Answer(gold.RewardedAnswer!) + firstLine : Right(s))), End(chapter));
     }
+
+    /// <summary>The chapter's opening mini-game played, where it has one.</summary>
+    private static IEnumerable<string> Opening(Chapter chapter) => Play(chapter.Opening.Script.Opening);
+
+    /// <summary>The correct answer, and the mini-game it leads into played to its completion.</summary>
+    private static string Right(SequenceScript sequence) => string.Join("\n", Play(sequence.MiniGame).Prepend(Answer(sequence.CorrectAnswer)));
 
     private static string Answer(string text) => Tap(Quoted(text), ChoiceTimeout);
 

@@ -7,8 +7,8 @@ using static SecondChance.PlayTests.ChapterPlayTests;
 namespace SecondChance.PlayTests;
 
 /// <summary>
-/// Chapter 3 played past where its generated plays stop: the intake form that ends it, filled in by taps after the
-/// right answers, and with the keys and other answers after a rewind, since no answer on it is wrong.
+/// Chapter 3's intake form has no wrong answer: filled in with the keys and answers other than the ones the generated
+/// plays tap, it completes the chapter all the same.
 /// </summary>
 [Collection(PlayCollection.Name)]
 public sealed class BellamGateTests
@@ -17,24 +17,11 @@ public sealed class BellamGateTests
 
     private static int Level => LevelOf(Bellam);
 
-    private static SequenceScript Intake => BellamGateScript.Script.Sequences[^1];
-
     [Fact]
-    public void The_right_answers_lead_into_the_intake_form_whose_taps_complete_the_chapter()
+    public void Any_answers_given_by_key_complete_the_intake_form_and_the_chapter()
     {
         using var game = AtChapter(Level);
-        var ticks = BellamGateScript.IntakeQuestions.Select(q => $"wait-for \"{q.First}\" 20\ntap \"{q.First}\"\n");
-        game.Play(ChapterPlays.RightAnswers(Bellam) + MiniGameSequencePlays.Into(Intake) + "wait-for \"TAP AN ANSWER\" 20\n" + string.Concat(ticks) + $"wait-for \"{ChapterPlays.Complete}\" 30\n");
-        Assert.Single(Progression(game, "Complete", Level));
-        Assert.Empty(Progression(game, "Fail", Level));
-        Assert.Equal(LevelAfter(Level), SaveData.Instance.Level);
-    }
-
-    [Fact]
-    public void Refusing_the_form_rewinds_to_it_and_any_answers_by_key_still_complete_the_chapter()
-    {
-        using var game = AtChapter(Level);
-        game.Play(ChapterPlays.RightAnswers(Bellam) + MiniGameSequencePlays.WrongThenFreeRewind(Intake) + MiniGameSequencePlays.Into(Intake) + $"""
+        game.Play(string.Concat(BellamGateScript.Script.Sequences.Select(MiniGameSequencePlays.Into)) + $"""
             wait-for "{BellamGateScript.IntakeQuestions[0].Fourth}" 20
             key Alpha4
             wait 0.5
@@ -43,7 +30,8 @@ public sealed class BellamGateTests
             key Alpha3
             wait-for "{ChapterPlays.Complete}" 30
             """);
-        Assert.Single(Progression(game, "Fail", Level));
         Assert.Single(Progression(game, "Complete", Level));
+        Assert.Empty(Progression(game, "Fail", Level));
+        Assert.Equal(LevelAfter(Level), SaveData.Instance.Level);
     }
 }

@@ -19,9 +19,9 @@ public sealed class ChapterOneTests : IDisposable
     public void Dispose() => _play.Dispose();
 
     [Fact]
-    public void A_new_player_plays_every_right_answer_collects_the_plain_reward_and_goes_on_to_the_next_chapter()
+    public void A_new_player_plays_every_right_answer_collects_the_plain_reward_and_the_next_chapter_opens()
     {
-        // The catalogue wraps to chapter 1 after the last chapter.
+        // With chapter 1 alone, the next chapter is chapter 1 again.
         var next = StoryChapters.All.Count > 1 ? 2 : 1;
         _play.Play(ChapterPlays.ToTheChapter(Trial) + ChapterPlays.RightAnswers(Trial) + $"""
             expect-visible "{ChapterLabels.ForCompletePanel(next, StoryChapters.All.Count)}"

@@ -1,5 +1,5 @@
-using SecondChance.Content.Chapters;
 using SecondChance.Desktop;
+using SecondChance.Content.Chapters;
 using Vesta;
 using Vesta.Audio;
 using Vesta.Input;
@@ -67,7 +67,7 @@ public sealed class KeyboardPlayTests
         }
         play.Play("wait-for \"No thanks, collect $100\" 90\nwait 7\nkey Enter\nwait-for \"TAP TO PLAY\" 60");
         Assert.Equal(100, SaveData.Instance.Cash);
-        // The catalogue wraps to chapter 1 after the last chapter.
+        // The next chapter to play: chapter 2, or chapter 1 again while the story has one chapter.
         Assert.Equal(StoryChapters.All.Count > 1 ? 2 : 1, SaveData.Instance.Level);
     }
 

@@ -1,6 +1,7 @@
 using SecondChance.Content.Chapters;
 using SecondChance.Content.Preview;
 using SecondChance.Desktop;
+using Vintor.Core;
 
 namespace SecondChance.PlayTests;
 
@@ -15,7 +16,6 @@ public sealed class PreviewTargetTests
         Assert.Equal(new PreviewTarget(scene, level, sequence, branch), PreviewTarget.Resolve(text, StoryChapters.All));
 
     [Theory]
-    [InlineData("SdkTest", "--preview: no level scene \"SdkTest\"; the scenes are \"court room final\", \"ship scene\", \"ship scene_B(part)\", \"Prison_Exterior Bellam\" and the levels 1 to 3")]
     [InlineData("1:3", "--preview: no sequence \"3\"; the sequences are 0 \"The charge\", 1 \"The witness\", 2 \"The verdict\"")]
     [InlineData("1:0:rewarded", "--preview: sequence 0 \"The charge\" has no rewarded branch")]
     [InlineData("1:0:mini-game", "--preview: sequence 0 \"The charge\" has no mini-game branch")]
@@ -23,6 +23,15 @@ public sealed class PreviewTargetTests
     [InlineData("1:0:intro:4", "--preview takes SCENE[:SEQUENCE[:BRANCH]], not \"1:0:intro:4\"")]
     public void A_target_the_chapters_do_not_have_is_refused_naming_what_they_have(string text, string reason) =>
         Assert.Equal(reason, Assert.Throws<FormatException>(() => PreviewTarget.Resolve(text, StoryChapters.All)).Message);
+
+    [Fact]
+    public void A_scene_no_chapter_plays_in_is_refused_naming_the_scenes_and_the_levels()
+    {
+        var reason = Assert.Throws<FormatException>(() => PreviewTarget.Resolve("no such scene", StoryChapters.All)).Message;
+        Assert.StartsWith("--preview: no level scene \"no such scene\"; the scenes are ", reason, StringComparison.Ordinal);
+        Assert.All(StoryChapters.All.SelectMany(c => c.Scenes), s => Assert.Contains($"\"{s.Scene.ToSceneName()}\"", reason, StringComparison.Ordinal));
+        Assert.EndsWith($" the levels 1 to {StoryChapters.All.Count}", reason, StringComparison.Ordinal);
+    }
 
     [Fact]
     public void A_start_time_without_a_sequence_starts_the_first_intro() =>

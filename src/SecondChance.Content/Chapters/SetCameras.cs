@@ -4,15 +4,12 @@ using Vesta.CameraRig;
 
 namespace SecondChance.Content.Chapters;
 
-/// <summary>
-/// The camera set-ups every chapter's set places: a fixed shot, and a close-up that stays in front of an actor's face
-/// wherever the actor stands or turns (its offset is in the actor's own frame, +Z ahead of the face).
-/// </summary>
+/// <summary>The two camera set-ups a chapter's set places: a fixed shot, and a shot that follows an actor and frames its head.</summary>
 public static class SetCameras
 {
-    public static VirtualCamera Fixed(World world, Transform parent, string name, Vector3 position, Vector3 lookAt, float fov, int priority = 10)
+    public static VirtualCamera Fixed(World world, Transform parent, CameraId id, Vector3 position, Vector3 lookAt, float fov, int priority = 10)
     {
-        var camera = world.CreateObject(name, parent);
+        var camera = world.CreateObject(id.Name, parent);
         camera.Transform.Position = position;
         camera.Transform.LookAt(lookAt);
         return camera.AddComponent<VirtualCamera>(c =>
@@ -22,15 +19,16 @@ public static class SetCameras
         });
     }
 
-    public static VirtualCamera Following(World world, Transform parent, string name, GameObject actor, Vector3 offset)
+    /// <param name="inTargetSpace">The offset turns with the actor (in front of the face stays in front); otherwise it is a world offset.</param>
+    public static VirtualCamera Following(World world, Transform parent, CameraId id, GameObject actor, Vector3 offset, float fov = 50f, bool inTargetSpace = true)
     {
-        var head = actor.Transform.Find("Body/Head")!;
-        return world.CreateObject(name, parent).AddComponent<VirtualCamera>(c =>
+        var head = actor.Transform.Find("Body/Head") ?? throw new InvalidOperationException($"the actor \"{actor.Name}\" has no head to frame");
+        return world.CreateObject(id.Name, parent).AddComponent<VirtualCamera>(c =>
         {
-            c.FieldOfView = 50f;
+            c.FieldOfView = fov;
             c.Follow = actor.Transform;
             c.FollowOffset = offset;
-            c.OffsetInTargetSpace = true;
+            c.OffsetInTargetSpace = inTargetSpace;
             c.LookAt = head;
         });
     }

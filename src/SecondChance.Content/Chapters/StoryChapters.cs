@@ -3,6 +3,8 @@ using SecondChance.Content.Audio;
 using SecondChance.Content.Chapters.BellamGate;
 using SecondChance.Content.Chapters.CourtRoom;
 using SecondChance.Content.Chapters.Crossing;
+using SecondChance.Content.Chapters.Dockyard;
+using SecondChance.Content.Chapters.Retrial;
 using Vintor.Core;
 
 namespace SecondChance.Content.Chapters;
@@ -18,5 +20,7 @@ public static class StoryChapters
             ContinuesInto: new ChapterScene(SceneName.ShipSceneB, HatchSet.Build, HatchScript.Script, [CrossingSounds.Wave, CrossingSounds.Slam], CrossingCast.Storm)),
         new Chapter("Bellam Gate", BellamPicture.Create,
             new ChapterScene(SceneName.PrisonExteriorBellam, BellamGateSet.Build, BellamGateScript.Script, [BellamSounds.Gulls, BellamSounds.Gate, BellamSounds.Whistle, ChapterSounds.Paper], BellamGateSet.Dawn)),
+        new Chapter("Escape by Night", EscapePicture.Create, new ChapterScene(SceneName.Dockyard, DockyardSet.Build, DockyardScript.Script, [DockyardSounds.Waves, DockyardSounds.Grate, DockyardSounds.Whistle, DockyardSounds.Lock, ChapterSounds.Paper], DockyardSet.NightSky)),
+        new Chapter("The Retrial", RetrialPicture.Create, new ChapterScene(SceneName.CourtRoom, RetrialSet.Build, RetrialScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur, RetrialSounds.Cheer], RetrialSet.Daylight)),
     ];
 }

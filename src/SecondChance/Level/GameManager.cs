@@ -98,7 +98,11 @@ public sealed class GameManager : Behaviour
         var saved = save.Level;
         var finishedNewest = catalogue.CurrentLevel == saved;
         catalogue.LastCompletedLevel = Math.Max(catalogue.LastCompletedLevel, levelNo);
-        if (finishedNewest) save.Level = saved < catalogue.MAX_LEVELS ? saved + 1 : 1;
+        if (finishedNewest)
+        {
+            save.Level = saved < catalogue.MAX_LEVELS ? saved + 1 : 1;
+            if (saved >= catalogue.MAX_LEVELS) StoryCompletion.MarkFinished();
+        }
         SaveSystem.SaveProgress();
         catalogue.CurrentLevel = SaveData.Instance.Level;
 

@@ -1,3 +1,4 @@
+using SecondChance.Content.Chapters;
 using SecondChance.Desktop;
 using Vintor.Core;
 
@@ -74,7 +75,7 @@ public sealed class DesktopProgramTests
 
     [Theory]
     [InlineData("SdkTest", 0, null)]
-    [InlineData("Nowhere", 2, "--scene: the build order has no scene \"Nowhere\" (scenes: MainMenu, court room final, ship scene, ship scene_B(part), Prison_Exterior Bellam, SdkTest)")]
+    [InlineData("Nowhere", 2, "--scene: the build order has no scene \"Nowhere\" (scenes: MainMenu, {levels}, SdkTest)")]
     [InlineData("SDK~Boot", 2, "--scene: \"SDK~Boot\" is the boot scene, where every run starts; name a scene after it")]
     public void TheSceneOptionStartsABuildOrderSceneAfterTheBoot(string scene, int exitCode, string? reason)
     {
@@ -89,10 +90,16 @@ public sealed class DesktopProgramTests
             var exit = GameProgram.Run(new DesktopOptions { Headless = true, Seconds = 5, DataDir = folder, LogFile = logFile, Scene = scene }, new StringWriter());
 
             Assert.Equal(exitCode, exit);
-            if (reason is null) Assert.Contains("in SdkTest [6]", File.ReadAllText(logFile));
+            // The level scenes sit between the menu and the services test scene, one per scene of the chapters.
+            var levelScenes = StoryChapters.All.SelectMany(c => c.Scenes).Select(s => s.Scene.ToSceneName()).Distinct().ToList();
+            if (reason is null) Assert.Contains($"in SdkTest [{2 + levelScenes.Count}]", File.ReadAllText(logFile));
             else
             {
-                Assert.Equal("SecondChance.Desktop: " + reason, errors.ToString().Trim());
+                var parts = ("SecondChance.Desktop: " + reason).Split("{levels}");
+                var message = errors.ToString().Trim();
+                Assert.StartsWith(parts[0], message, StringComparison.Ordinal);
+                Assert.EndsWith(parts[^1], message, StringComparison.Ordinal);
+                if (parts.Length > 1) Assert.All(levelScenes, scene => Assert.Contains(scene, message, StringComparison.Ordinal));
                 Assert.Empty(Directory.GetFileSystemEntries(folder));
             }
         }

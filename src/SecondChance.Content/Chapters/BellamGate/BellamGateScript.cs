@@ -27,7 +27,7 @@ public static class BellamGateScript
     public static readonly PropId IntakeSheet = new("Intake sheet");
     public static readonly PropId Irons = new("Irons");
 
-    public static readonly MiniGameId IntakeForm = new("Intake form");
+    public static readonly MiniGameId IntakeForm = new("Bellam intake form");
 
     /// <summary>The intake form in the warden's words, answered in Eli's; every answer is his own, so none is wrong.</summary>
     public static readonly FormQuestion[] IntakeQuestions =

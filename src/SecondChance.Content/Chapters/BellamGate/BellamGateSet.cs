@@ -84,13 +84,13 @@ public static class BellamGateSet
         stage.Actors[Warden] = CharacterBuilder.Build(world, t, new CharacterLook(Warden.Name, WorldPalette.FairSkin, Color.FromHex("#2d2f36"), WorldPalette.Gold, CharacterProp.SuitAndTie, 1.08f), WardenMark, -133f);
         stage.Actors[Guard] = CharacterBuilder.Build(world, t, new CharacterLook(Guard.Name, WorldPalette.MidSkin, Color.FromHex("#4a3b3b"), WorldPalette.Alarm, CharacterProp.SuitAndTie, 1.05f), GuardMark, 180f);
 
-        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera.Name, new Vector3(-1.7f, 6.4f, -10.6f), new Vector3(-2.0f, 0.6f, 0.8f), 58f, priority: 20);
-        stage.Cameras[GangwayCamera] = SetCameras.Fixed(world, t, GangwayCamera.Name, new Vector3(-0.8f, 2.1f, -4.8f), new Vector3(-3.4f, 0.9f, -2.2f), 50f);
-        stage.Cameras[DeskCamera] = SetCameras.Fixed(world, t, DeskCamera.Name, new Vector3(-1.6f, 2.4f, -0.3f), WardenMark + new Vector3(-0.3f, 1.0f, -0.3f), 48f);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, stage.Actors[Eli], new Vector3(0.5f, 1.8f, 1.5f));
-        stage.Cameras[WardenCamera] = SetCameras.Following(world, t, WardenCamera.Name, stage.Actors[Warden], new Vector3(-0.4f, 1.85f, 1.4f));
-        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera.Name, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.2f));
-        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera.Name, stage.Actors[Bosun], new Vector3(-0.5f, 1.85f, 2.2f));
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(-1.7f, 6.4f, -10.6f), new Vector3(-2.0f, 0.6f, 0.8f), 58f, priority: 20);
+        stage.Cameras[GangwayCamera] = SetCameras.Fixed(world, t, GangwayCamera, new Vector3(-0.8f, 2.1f, -4.8f), new Vector3(-3.4f, 0.9f, -2.2f), 50f);
+        stage.Cameras[DeskCamera] = SetCameras.Fixed(world, t, DeskCamera, new Vector3(-1.6f, 2.4f, -0.3f), WardenMark + new Vector3(-0.3f, 1.0f, -0.3f), 48f);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.5f, 1.8f, 1.5f));
+        stage.Cameras[WardenCamera] = SetCameras.Following(world, t, WardenCamera, stage.Actors[Warden], new Vector3(-0.4f, 1.85f, 1.4f));
+        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.2f));
+        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera, stage.Actors[Bosun], new Vector3(-0.5f, 1.85f, 2.2f));
 
         var form = FormKit.Build(world, t, IntakeTitle, IntakeQuestions);
         stage.MiniGames[IntakeForm] = new StagedMiniGame(form.MiniGame, form.MiniGame.onMiniGameCompleted);

@@ -25,7 +25,7 @@ public static class HatchScript
     public static readonly PropId CoverShut = new("Hatch cover shut");
     public static readonly PropId GreenWater = new("Green water");
 
-    public static readonly MiniGameId Hammer = new("Nail the hatch");
+    public static readonly MiniGameId Hammer = new("Crossing hammer");
 
     public static readonly Vector3 WaterLow = new(0f, -1.9f, 0f);
     public static readonly Vector3 WaterRising = new(0f, -1.1f, 0f);

@@ -75,14 +75,14 @@ public static class HatchSet
         stage.Actors[Bosun] = CharacterBuilder.Build(world, t, BosunLook, BosunMark, -110f);
         stage.Actors[Sailor] = CharacterBuilder.Build(world, t, new CharacterLook(Sailor.Name, WorldPalette.FairSkin, Color.FromHex("#f0c419"), WorldPalette.Harbour, CharacterProp.KnitCap, 0.95f), SailorMark, 190f);
 
-        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera.Name, new Vector3(0.4f, 4.6f, -7.2f), new Vector3(0f, 0.6f, 0.8f), 54f, priority: 20);
-        stage.Cameras[HoldCamera] = SetCameras.Fixed(world, t, HoldCamera.Name, new Vector3(0.6f, 3.8f, -3.4f), new Vector3(0f, -0.9f, 0.3f), 52f);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, stage.Actors[Eli], new Vector3(0.5f, 1.8f, 2.2f));
-        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera.Name, stage.Actors[Bosun], new Vector3(-0.5f, 1.9f, 2.2f));
-        stage.Cameras[SailorCamera] = SetCameras.Following(world, t, SailorCamera.Name, stage.Actors[Sailor], new Vector3(0.4f, 1.8f, 2.2f));
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(0.4f, 4.6f, -7.2f), new Vector3(0f, 0.6f, 0.8f), 54f, priority: 20);
+        stage.Cameras[HoldCamera] = SetCameras.Fixed(world, t, HoldCamera, new Vector3(0.6f, 3.8f, -3.4f), new Vector3(0f, -0.9f, 0.3f), 52f);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.5f, 1.8f, 2.2f));
+        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera, stage.Actors[Bosun], new Vector3(-0.5f, 1.9f, 2.2f));
+        stage.Cameras[SailorCamera] = SetCameras.Following(world, t, SailorCamera, stage.Actors[Sailor], new Vector3(0.4f, 1.8f, 2.2f));
 
         // The lead-in ends on the view over the batten, which every nail's strike nudges.
-        var view = SetCameras.Fixed(world, t, BattenCamera.Name, Batten + new Vector3(0.3f, 2.4f, -2.9f), Batten + new Vector3(0.25f, 0f, 0.15f), 55f);
+        var view = SetCameras.Fixed(world, t, BattenCamera, Batten + new Vector3(0.3f, 2.4f, -2.9f), Batten + new Vector3(0.25f, 0f, 0.15f), 55f);
         stage.Cameras[BattenCamera] = view;
         var shake = view.GameObject.AddComponent<ShakeCamera>(s =>
         {

@@ -79,12 +79,12 @@ public static class ShipDeckSet
         stage.Actors[Bosun] = CharacterBuilder.Build(world, t, BosunLook, BosunMark, -120f);
         stage.Actors[Guard] = CharacterBuilder.Build(world, t, new CharacterLook(Guard.Name, WorldPalette.DeepSkin, Color.FromHex("#3b4a3f"), WorldPalette.Alarm, CharacterProp.SuitAndTie, 1.05f), GuardMark, 15f);
 
-        stage.Cameras[HarbourCamera] = SetCameras.Fixed(world, t, HarbourCamera.Name, new Vector3(2.7f, 2.3f, 4.2f), new Vector3(-0.8f, 0.6f, -16f), 50f);
-        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera.Name, new Vector3(0f, 5.2f, -9.5f), new Vector3(0f, 1.1f, 0.4f), 56f, priority: 20);
-        stage.Cameras[CrateCamera] = SetCameras.Fixed(world, t, CrateCamera.Name, new Vector3(-0.9f, 2.5f, 4.3f), CrateMark + new Vector3(0.1f, 0.15f, -0.4f), 56f);
-        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera.Name, stage.Actors[Eli], new Vector3(0.5f, 1.8f, 2.2f));
-        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera.Name, stage.Actors[Bosun], new Vector3(-0.5f, 1.9f, 2.2f));
-        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera.Name, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.3f));
+        stage.Cameras[HarbourCamera] = SetCameras.Fixed(world, t, HarbourCamera, new Vector3(2.7f, 2.3f, 4.2f), new Vector3(-0.8f, 0.6f, -16f), 50f);
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(0f, 5.2f, -9.5f), new Vector3(0f, 1.1f, 0.4f), 56f, priority: 20);
+        stage.Cameras[CrateCamera] = SetCameras.Fixed(world, t, CrateCamera, new Vector3(-0.9f, 2.5f, 4.3f), CrateMark + new Vector3(0.1f, 0.15f, -0.4f), 56f);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(0.5f, 1.8f, 2.2f));
+        stage.Cameras[BosunCamera] = SetCameras.Following(world, t, BosunCamera, stage.Actors[Bosun], new Vector3(-0.5f, 1.9f, 2.2f));
+        stage.Cameras[GuardCamera] = SetCameras.Following(world, t, GuardCamera, stage.Actors[Guard], new Vector3(0.5f, 1.9f, 2.3f));
         return stage;
     }
 
