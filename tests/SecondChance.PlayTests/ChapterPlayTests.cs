@@ -68,6 +68,7 @@ public sealed class ChapterPlayTests
         game.Play(ChapterPlays.RightAnswers(chapter));
         if (!ChapterPlays.PlaysToTheEnd(chapter)) return;
         Assert.Equal(LevelAfter(level), SaveData.Instance.Level);
+        Assert.Single(Progression(game, "Start", level));
         Assert.Single(Progression(game, "Complete", level));
         Assert.Empty(Progression(game, "Fail", level));
     }

@@ -1,6 +1,8 @@
 using SecondChance.Content.Chapters.BellamGate;
 using SecondChance.Content.Chapters.Crossing;
 using SecondChance.Content.Chapters.Dockyard;
+using SecondChance.Content.Chapters.TorvinYard;
+using SecondChance.Content.Chapters.YardFight;
 
 namespace SecondChance.Content.Chapters;
 
@@ -16,6 +18,8 @@ public static class MiniGamePlays
     {
         { HatchScript.Hammer, HammerPlay.EveryNail },
         { BellamGateScript.IntakeForm, IntakeFormPlay.FirstAnswers },
+        { TorvinYardScript.Hoop, HoopPlay.OnTarget },
+        { YardFightScript.Fight, FightPlay.Won },
         { DockyardScript.Sneak, SneakPlay.ThroughTheDark },
     };
 }

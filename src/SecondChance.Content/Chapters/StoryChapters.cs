@@ -5,6 +5,8 @@ using SecondChance.Content.Chapters.CourtRoom;
 using SecondChance.Content.Chapters.Crossing;
 using SecondChance.Content.Chapters.Dockyard;
 using SecondChance.Content.Chapters.Retrial;
+using SecondChance.Content.Chapters.TorvinYard;
+using SecondChance.Content.Chapters.YardFight;
 using Vintor.Core;
 
 namespace SecondChance.Content.Chapters;
@@ -20,6 +22,8 @@ public static class StoryChapters
             ContinuesInto: new ChapterScene(SceneName.ShipSceneB, HatchSet.Build, HatchScript.Script, [CrossingSounds.Wave, CrossingSounds.Slam], CrossingCast.Storm)),
         new Chapter("Bellam Gate", BellamPicture.Create,
             new ChapterScene(SceneName.PrisonExteriorBellam, BellamGateSet.Build, BellamGateScript.Script, [BellamSounds.Gulls, BellamSounds.Gate, BellamSounds.Whistle, ChapterSounds.Paper], BellamGateSet.Dawn)),
+        new Chapter("Torvin Yard", TorvinYardPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, TorvinYardSet.Build, TorvinYardScript.Script, YardSounds.All, WorldPalette.Harbour)),
+        new Chapter("The Yard Fight", YardFightPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, YardFightSet.Build, YardFightScript.Script, YardSounds.All, YardFightSet.Dusk)),
         new Chapter("Escape by Night", EscapePicture.Create, new ChapterScene(SceneName.Dockyard, DockyardSet.Build, DockyardScript.Script, [DockyardSounds.Waves, DockyardSounds.Grate, DockyardSounds.Whistle, DockyardSounds.Lock, ChapterSounds.Paper], DockyardSet.NightSky)),
         new Chapter("The Retrial", RetrialPicture.Create, new ChapterScene(SceneName.CourtRoom, RetrialSet.Build, RetrialScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur, RetrialSounds.Cheer], RetrialSet.Daylight)),
     ];
