@@ -1,4 +1,6 @@
+using SecondChance.Content.Chapters.BellamGate;
 using SecondChance.Content.Chapters.CellBlock;
+using SecondChance.Content.Chapters.Crossing;
 using SecondChance.Content.Chapters.Dockyard;
 using SecondChance.Content.Chapters.Dream;
 using SecondChance.Content.Chapters.TorvinYard;
@@ -16,11 +18,13 @@ public static class MiniGamePlays
 {
     public static IReadOnlyDictionary<MiniGameId, string> Scripts { get; } = new Dictionary<MiniGameId, string>
     {
+        { HatchScript.Hammer, HammerPlay.EveryNail },
+        { BellamGateScript.IntakeForm, IntakeFormPlay.FirstAnswers },
+        { TorvinYardScript.Hoop, HoopPlay.OnTarget },
         { PirateTaleScript.Sneak, CellBlockPlays.Sneak },
         { CellBlockScript.VentCover, CellBlockPlays.Screwdriver },
-        { DreamScript.Ledger, LedgerPlay.Turning },
-        { TorvinYardScript.Hoop, HoopPlay.OnTarget },
         { YardFightScript.Fight, FightPlay.Won },
+        { DreamScript.Ledger, LedgerPlay.Turning },
         { DockyardScript.Sneak, SneakPlay.ThroughTheDark },
     };
 }

@@ -1,7 +1,9 @@
 using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
+using SecondChance.Content.Chapters.BellamGate;
 using SecondChance.Content.Chapters.CellBlock;
 using SecondChance.Content.Chapters.CourtRoom;
+using SecondChance.Content.Chapters.Crossing;
 using SecondChance.Content.Chapters.Dockyard;
 using SecondChance.Content.Chapters.Dream;
 using SecondChance.Content.Chapters.Retrial;
@@ -17,6 +19,11 @@ public static class StoryChapters
     public static IReadOnlyList<Chapter> All { get; } =
     [
         new Chapter("The Trial", TrialPicture.Create, new ChapterScene(SceneName.CourtRoom, CourtRoomSet.Build, CourtRoomScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur], WorldPalette.Night)),
+        new Chapter("The Crossing", CrossingPicture.Create,
+            new ChapterScene(SceneName.ShipSceneA, ShipDeckSet.Build, ShipDeckScript.Script, [CrossingSounds.Thunder, CrossingSounds.Wave, CrossingSounds.Snap, ChapterSounds.Paper], CrossingCast.Storm),
+            ContinuesInto: new ChapterScene(SceneName.ShipSceneB, HatchSet.Build, HatchScript.Script, [CrossingSounds.Wave, CrossingSounds.Slam], CrossingCast.Storm)),
+        new Chapter("Bellam Gate", BellamPicture.Create,
+            new ChapterScene(SceneName.PrisonExteriorBellam, BellamGateSet.Build, BellamGateScript.Script, [BellamSounds.Gulls, BellamSounds.Gate, BellamSounds.Whistle, ChapterSounds.Paper], BellamGateSet.Dawn)),
         new Chapter("Torvin Yard", TorvinYardPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, TorvinYardSet.Build, TorvinYardScript.Script, YardSounds.All, WorldPalette.Harbour)),
         new Chapter("Cell Block", CellBlockPicture.Create,
             new ChapterScene(SceneName.PrisonInteriorTorvin, CellBlockSet.Build, CellBlockScript.Script, [CellBlockSounds.CellDoor, CellBlockSounds.Footsteps, CellBlockSounds.VentRattle, CellBlockSounds.Waves], CellBlockSet.Background),
