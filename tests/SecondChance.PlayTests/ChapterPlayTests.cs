@@ -48,6 +48,12 @@ public sealed class ChapterPlayTests
     private static int RewardedImpressions(HeadlessGame game) =>
         game.Services.Network.Units.Where(u => u.Format == AdFormat.Rewarded).Sum(u => u.Impressions);
 
+    /// <summary>A chapter's level number: its place in the story, from 1.</summary>
+    internal static int LevelOf(Chapter chapter) => StoryChapters.All.ToList().IndexOf(chapter) + 1;
+
+    /// <summary>Where the save stands once <paramref name="level"/> is complete: the next chapter, or chapter 1 after the last.</summary>
+    internal static int LevelAfter(int level) => level < StoryChapters.All.Count ? level + 1 : 1;
+
     internal static IReadOnlyList<LoggedEvent> Progression(HeadlessGame game, string status, int level) =>
         EventLog.Read(game.Services.Events.FilePath)
             .Where(e => e.Text("event") == "progression" && e.Text("status") == status && e.Text("progression2") == $"Level_{level}")
@@ -61,7 +67,7 @@ public sealed class ChapterPlayTests
         using var game = AtChapter(level);
         game.Play(ChapterPlays.RightAnswers(chapter));
         if (!ChapterPlays.PlaysToTheEnd(chapter)) return;
-        Assert.Equal(level < StoryChapters.All.Count ? level + 1 : 1, SaveData.Instance.Level);
+        Assert.Equal(LevelAfter(level), SaveData.Instance.Level);
         Assert.Single(Progression(game, "Start", level));
         Assert.Single(Progression(game, "Complete", level));
         Assert.Empty(Progression(game, "Fail", level));
