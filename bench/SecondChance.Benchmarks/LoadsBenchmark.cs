@@ -13,10 +13,11 @@ namespace SecondChance.Benchmarks;
 /// The real game in a window, as a new player starts it: process start to the menu's first interactive frame
 /// beside the waits the boot scripts itself, then every scene change of every chapter: the menu into the chapter,
 /// each scene the chapter's play goes on into (the fade into its continuation, a detour and its return, the
-/// restart after a fight lost on purpose, see <see cref="SceneChangePlay"/>), and home back to the menu. Per change: the longest frame and the full collections. Each chapter's
-/// first seconds of play are drawn uncapped for its frame cost in the window. The game runs on fixed 1/60 s
-/// frames after the boot, and the stretches between scene changes (found by a headless play of the same chapter)
-/// are played without drawing, so the run takes minutes, not the story's length. Needs a display (xvfb-run).
+/// restart after a fight lost on purpose, see <see cref="SceneChangePlay"/>), and home back to the menu. Per
+/// change: the longest frame and the full collections. Each chapter's first seconds of play are drawn uncapped for
+/// its frame cost in the window. The game runs on fixed 1/60 s frames after the boot, and the stretches between
+/// scene changes (found by a headless play of the same chapter) are played without drawing, so the run takes
+/// minutes, not the story's length. Needs a display (xvfb-run).
 /// </summary>
 public static class LoadsBenchmark
 {
@@ -34,7 +35,6 @@ public static class LoadsBenchmark
         var startToMain = SinceProcessStart();
         var dataFolder = Directory.CreateTempSubdirectory("secondchance-bench-loads").FullName;
         var failures = 0;
-        var startToWindow = double.NaN;
         try
         {
             var options = new DesktopOptions { DataDir = dataFolder, ServicesFile = UnattendedWindow.WriteServicesFile(dataFolder) };
@@ -42,6 +42,7 @@ public static class LoadsBenchmark
             using var session = new GameSession(options, clock, TextWriter.Null);
             var startToSession = SinceProcessStart();
             using var host = new WindowHost(session.World, new WindowHostOptions { Title = session.World.Application.ProductName, TargetFps = 0 });
+            double startToWindow;
             try
             {
                 host.Open();
