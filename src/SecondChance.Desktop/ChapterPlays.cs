@@ -55,7 +55,8 @@ public static class ChapterPlays
     private static IEnumerable<string> Play(MiniGameBranch? game) =>
         game is not null && MiniGamePlays.Scripts.TryGetValue(game.Game, out var play) ? [play] : [];
 
-    private static IEnumerable<SequenceScript> InPlayOrder(Chapter chapter)
+    /// <summary>Every sequence of the chapter in the order a player meets them.</summary>
+    public static IEnumerable<SequenceScript> InPlayOrder(Chapter chapter)
     {
         foreach (var sequence in chapter.Opening.Script.Sequences)
         {

@@ -76,9 +76,11 @@ public sealed class ChapterDirector
         {
             var game = Staged(branch.Game, where);
             // The correct answer plays the mini-game timeline, which starts the mini-game; its completion hands on.
-            // The player pauses there, so its held last frame does not pin an actor the mini-game moves.
+            // The player pauses or stops there, so its held last frame does not pin an actor the mini-game moves.
             correct = miniGame = _compiler.Compile(where, $"{sequence.Label}: mini-game", sequence.Correct, game.Start, atChoice, propsAtChoice);
-            _rig.Receiver.On(game.Start).Add(_rig.Signals.OnPauseSignal);
+            // A mini-game with a view of its own lets go of the timeline's last shot (stopped); another keeps it (paused).
+            if (game.OwnsTheView) _rig.Receiver.On(game.Start).Add(_rig.Player.Stop);
+            else _rig.Receiver.On(game.Start).Add(_rig.Signals.OnPauseSignal);
             _rig.Receiver.On(game.Start).AddListener(game.Begin);
             BindEnd(game, EndAfter(branch.Then, last));
         }

@@ -1,6 +1,8 @@
 using SecondChance.Content.Chapters.BellamGate;
+using SecondChance.Content.Chapters.CellBlock;
 using SecondChance.Content.Chapters.Crossing;
 using SecondChance.Content.Chapters.Dockyard;
+using SecondChance.Content.Chapters.Dream;
 using SecondChance.Content.Chapters.TorvinYard;
 using SecondChance.Content.Chapters.YardFight;
 
@@ -19,7 +21,10 @@ public static class MiniGamePlays
         { HatchScript.Hammer, HammerPlay.EveryNail },
         { BellamGateScript.IntakeForm, IntakeFormPlay.FirstAnswers },
         { TorvinYardScript.Hoop, HoopPlay.OnTarget },
+        { PirateTaleScript.Sneak, CellBlockPlays.Sneak },
+        { CellBlockScript.VentCover, CellBlockPlays.Screwdriver },
         { YardFightScript.Fight, FightPlay.Won },
+        { DreamScript.Ledger, LedgerPlay.Turning },
         { DockyardScript.Sneak, SneakPlay.ThroughTheDark },
     };
 }

@@ -1,9 +1,11 @@
 using SecondChance.Content.Art;
 using SecondChance.Content.Audio;
 using SecondChance.Content.Chapters.BellamGate;
+using SecondChance.Content.Chapters.CellBlock;
 using SecondChance.Content.Chapters.CourtRoom;
 using SecondChance.Content.Chapters.Crossing;
 using SecondChance.Content.Chapters.Dockyard;
+using SecondChance.Content.Chapters.Dream;
 using SecondChance.Content.Chapters.Retrial;
 using SecondChance.Content.Chapters.TorvinYard;
 using SecondChance.Content.Chapters.YardFight;
@@ -23,7 +25,11 @@ public static class StoryChapters
         new Chapter("Bellam Gate", BellamPicture.Create,
             new ChapterScene(SceneName.PrisonExteriorBellam, BellamGateSet.Build, BellamGateScript.Script, [BellamSounds.Gulls, BellamSounds.Gate, BellamSounds.Whistle, ChapterSounds.Paper], BellamGateSet.Dawn)),
         new Chapter("Torvin Yard", TorvinYardPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, TorvinYardSet.Build, TorvinYardScript.Script, YardSounds.All, WorldPalette.Harbour)),
+        new Chapter("Cell Block", CellBlockPicture.Create,
+            new ChapterScene(SceneName.PrisonInteriorTorvin, CellBlockSet.Build, CellBlockScript.Script, [CellBlockSounds.CellDoor, CellBlockSounds.Footsteps, CellBlockSounds.VentRattle, CellBlockSounds.Waves], CellBlockSet.Background),
+            Detour: new ChapterScene(SceneName.PirateScene, PirateDeckSet.Build, PirateTaleScript.Script, [CellBlockSounds.Waves, CellBlockSounds.VentRattle, CellBlockSounds.ShipBell], PirateDeckSet.Background)),
         new Chapter("The Yard Fight", YardFightPicture.Create, new ChapterScene(SceneName.PrisonExteriorTorvin, YardFightSet.Build, YardFightScript.Script, YardSounds.All, YardFightSet.Dusk)),
+        new Chapter("The Dream", DreamPicture.Create, new ChapterScene(SceneName.DreamSequence, DreamSet.Build, DreamScript.Script, [DreamSounds.Chime, DreamSounds.Heartbeat, DreamSounds.Foghorn, DreamSounds.Quill], DreamLook.Background)),
         new Chapter("Escape by Night", EscapePicture.Create, new ChapterScene(SceneName.Dockyard, DockyardSet.Build, DockyardScript.Script, [DockyardSounds.Waves, DockyardSounds.Grate, DockyardSounds.Whistle, DockyardSounds.Lock, ChapterSounds.Paper], DockyardSet.NightSky)),
         new Chapter("The Retrial", RetrialPicture.Create, new ChapterScene(SceneName.CourtRoom, RetrialSet.Build, RetrialScript.Script, [ChapterSounds.Gavel, ChapterSounds.Paper, ChapterSounds.Murmur, RetrialSounds.Cheer], RetrialSet.Daylight)),
     ];

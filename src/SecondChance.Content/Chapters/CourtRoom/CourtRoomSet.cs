@@ -1,7 +1,6 @@
 using System.Numerics;
 using SecondChance.Content.Art;
 using Vesta;
-using Vesta.CameraRig;
 using Vesta.Rendering;
 using static SecondChance.Content.Chapters.CourtRoom.CourtRoomScript;
 
@@ -86,11 +85,11 @@ public static class CourtRoomSet
 
         // Camera set-ups: a wide from behind the gallery, and close-ups that stay in front of the speaker's face
         // wherever the speaker stands or turns (offsets in the actor's own frame, +Z ahead of the face).
-        stage.Cameras[WideCamera] = Fixed(world, t, WideCamera.Name, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
-        stage.Cameras[JudgeCamera] = Fixed(world, t, JudgeCamera.Name, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
-        stage.Cameras[EliCamera] = Following(world, t, EliCamera.Name, stage.Actors[Eli], new Vector3(-0.7f, 1.8f, 2.2f));
-        stage.Cameras[CraneCamera] = Following(world, t, CraneCamera.Name, stage.Actors[Crane], new Vector3(0.3f, 1.8f, 2.3f));
-        stage.Cameras[WitnessCamera] = Following(world, t, WitnessCamera.Name, stage.Actors[Rourke], new Vector3(-0.4f, 1.85f, 2.3f));
+        stage.Cameras[WideCamera] = SetCameras.Fixed(world, t, WideCamera, new Vector3(0f, 4.4f, -8.6f), new Vector3(0f, 1.3f, 1.6f), 60f, priority: 20);
+        stage.Cameras[JudgeCamera] = SetCameras.Fixed(world, t, JudgeCamera, new Vector3(0.8f, 2.6f, 0.9f), JudgeMark + new Vector3(0, 1.35f, 0), 44f);
+        stage.Cameras[EliCamera] = SetCameras.Following(world, t, EliCamera, stage.Actors[Eli], new Vector3(-0.7f, 1.8f, 2.2f));
+        stage.Cameras[CraneCamera] = SetCameras.Following(world, t, CraneCamera, stage.Actors[Crane], new Vector3(0.3f, 1.8f, 2.3f));
+        stage.Cameras[WitnessCamera] = SetCameras.Following(world, t, WitnessCamera, stage.Actors[Rourke], new Vector3(-0.4f, 1.85f, 2.3f));
         return stage;
     }
 
@@ -115,30 +114,5 @@ public static class CourtRoomSet
         Shapes.Box(world, g, "Rail", new Vector3(0, 0.93f, 0.55f), new Vector3(width + 0.1f, 0.07f, 0.14f), WorldPalette.Oak);
         Shapes.Box(world, g, "Left side", new Vector3(-width / 2f, 0.45f, 0.1f), new Vector3(0.08f, 0.9f, 0.9f), WorldPalette.LightOak);
         Shapes.Box(world, g, "Right side", new Vector3(width / 2f, 0.45f, 0.1f), new Vector3(0.08f, 0.9f, 0.9f), WorldPalette.LightOak);
-    }
-
-    private static VirtualCamera Fixed(World world, Transform parent, string name, Vector3 position, Vector3 lookAt, float fov, int priority = 10)
-    {
-        var camera = world.CreateObject(name, parent);
-        camera.Transform.Position = position;
-        camera.Transform.LookAt(lookAt);
-        return camera.AddComponent<VirtualCamera>(c =>
-        {
-            c.FieldOfView = fov;
-            c.Priority = priority;
-        });
-    }
-
-    private static VirtualCamera Following(World world, Transform parent, string name, GameObject actor, Vector3 offset)
-    {
-        var head = actor.Transform.Find("Body/Head")!;
-        return world.CreateObject(name, parent).AddComponent<VirtualCamera>(c =>
-        {
-            c.FieldOfView = 50f;
-            c.Follow = actor.Transform;
-            c.FollowOffset = offset;
-            c.OffsetInTargetSpace = true;
-            c.LookAt = head;
-        });
     }
 }
