@@ -41,9 +41,9 @@ public sealed class FightHud
         var t = root.Transform;
         var vignette = UiKit.Paint(UiKit.Fill(world, "Hit vignette", t), ScreenPalette.Alarm.WithAlpha(0f), ScreenArt.Glow);
 
-        var playerBar = Bar(world, t, "Player health", playerName, new Vector2(-270f, -120f), ScreenPalette.Go, HorizontalFillOrigin.Left);
-        var enemyBar = Bar(world, t, "Enemy health", enemyName, new Vector2(270f, -120f), ScreenPalette.Alarm, HorizontalFillOrigin.Right);
-        UiKit.Label(world, "Versus", t, UiKit.Top, new Vector2(0f, -140f), new Vector2(100f, 80f), "VS", 52f, ScreenPalette.Gold, bold: true);
+        var playerBar = Bar(world, t, "Player health", playerName, new Vector2(-270f, -400f), ScreenPalette.Go, HorizontalFillOrigin.Left);
+        var enemyBar = Bar(world, t, "Enemy health", enemyName, new Vector2(270f, -400f), ScreenPalette.Alarm, HorizontalFillOrigin.Right);
+        UiKit.Label(world, "Versus", t, UiKit.Top, new Vector2(0f, -420f), new Vector2(100f, 80f), "VS", 52f, ScreenPalette.Gold, bold: true);
 
         var button = UiKit.Round(world, PunchButtonName, t, UiKit.Bottom, new Vector2(0f, 300f), 320f, PunchCaption, ScreenPalette.Alarm, 64f);
         world.Tweens.Scale(button.Transform, 0.96f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -64,7 +64,7 @@ public static class BellamGateScript
             [
                 new Walk(Eli, InLine, 1.2), new Turn(Eli, 30f), new Shot(WideCamera, 1.2),
                 new Walk(Bosun, BosunAtTheLine, 1.2),
-                new Say(Bosun, "Good lad. Keep your head down here, and your eyes open.", 3.0, BosunCamera),
+                new Say(Bosun, "Good lad. I bring Torvin its stores by boat. Need me, send word.", 3.0, BosunCamera),
                 new Say(Guard, "Marsh! To the warden's table. Move.", 2.4, GuardCamera),
             ],
             WrongAnswer: "Slip behind the crates",

@@ -11,7 +11,7 @@ public static class CellBlockScript
 {
     public static readonly ActorId Eli = new("Eli");
     public static readonly ActorId Moss = new("Moss");
-    public static readonly ActorId Guard = new("Guard Pike");
+    public static readonly ActorId Guard = new("Guard Holt");
 
     public static readonly CameraId WideCamera = new("Cell wide");
     public static readonly CameraId EliCamera = new("Eli close");

@@ -10,7 +10,7 @@ namespace SecondChance.Content.Chapters.Dockyard;
 public static class DockyardScript
 {
     public static readonly ActorId Eli = new("Eli");
-    public static readonly ActorId Bosun = new("The bosun");
+    public static readonly ActorId Bosun = new("Bosun");
     public static readonly ActorId Guard = new("Night guard");
 
     public static readonly CameraId WideCamera = new("Dock wide");
@@ -124,7 +124,7 @@ public static class DockyardScript
                 new Shot(OfficeCamera, 0.6, Cut: true),
                 new Say(Eli, "Two ledgers. One is the book the court was shown.", 3.0),
                 new Prop(RealLedger, true), new Sound(ChapterSounds.Paper),
-                new Say(Eli, "The other was hidden under the drawer, beside his cash box.", 3.2),
+                new Say(Eli, "The other was locked in his safe, beside his cash box.", 3.2),
                 new Say(Eli, "Minutes before the guard comes back. What do I take?", 3.0),
             ],
             CorrectAnswer: "Read the hidden ledger",

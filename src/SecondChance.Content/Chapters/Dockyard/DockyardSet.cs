@@ -1,5 +1,6 @@
 using System.Numerics;
 using SecondChance.Content.Art;
+using SecondChance.Content.Chapters.Crossing;
 using SecondChance.Content.MiniGames;
 using SecondChance.Content.Screens;
 using Vesta;
@@ -87,7 +88,7 @@ public static class DockyardSet
         }
 
         stage.Actors[Eli] = CharacterBuilder.Build(world, t, new CharacterLook(Eli.Name, WorldPalette.FairSkin, Color.FromHex("#3d5a80"), Color.FromHex("#c0392b"), CharacterProp.KnitCap, 0.97f, 0.9f), new Vector3(-4.6f, 0f, -3.0f), 90f);
-        stage.Actors[Bosun] = CharacterBuilder.Build(world, t, new CharacterLook(Bosun.Name, WorldPalette.MidSkin, Color.FromHex("#2c3e50"), WorldPalette.Gold, CharacterProp.KnitCap, 1.1f), new Vector3(-2.9f, 0f, -3.75f), 20f);
+        stage.Actors[Bosun] = CharacterBuilder.Build(world, t, CrossingCast.BosunLook, new Vector3(-2.9f, 0f, -3.75f), 20f);
         stage.Actors[Guard] = CharacterBuilder.Build(world, t, new CharacterLook(Guard.Name, WorldPalette.MidSkin, Color.FromHex("#2d4a3e"), WorldPalette.Gold, CharacterProp.SuitAndTie, 1.05f), GuardPost, 200f);
         stage.Props[Keys] = Shapes.Box(world, stage.Actors[Guard].Transform, "Guard's keys", new Vector3(0.3f, 0.9f, 0.1f), new Vector3(0.12f, 0.16f, 0.04f), WorldPalette.Gold);
         foreach (var prop in stage.Props.Values) prop.SetActive(false);

@@ -83,7 +83,7 @@ public static class DreamScript
             [
                 new Walk(Rourke, RourkeAtTheDesk, 1.2), new Shot(OfficeCamera, 1.6),
                 new Turn(Rourke, 0f), new Sound(DreamSounds.Quill),
-                new Say(Rourke, "Crate 47... goes out on the prison ship at dawn.", 3.4, RourkeCamera),
+                new Say(Rourke, "Crate 47... sails for Torvin, once Marsh is put away.", 3.4, RourkeCamera),
                 new Sound(DreamSounds.Quill),
                 new Say(Rourke, "And the book will say it was found in Marsh's locker.", 3.4),
                 new Walk(Rourke, RourkeGone, 3.2),

@@ -16,7 +16,7 @@ public static class RetrialScript
     public static readonly ActorId Crane = CourtRoomScript.Crane;
     public static readonly ActorId Rourke = CourtRoomScript.Rourke;
     public static readonly ActorId Moss = new("Moss");
-    public static readonly ActorId Bosun = new("The bosun");
+    public static readonly ActorId Bosun = new("Bosun");
 
     public static readonly CameraId WideCamera = CourtRoomScript.WideCamera;
     public static readonly CameraId EliCamera = CourtRoomScript.EliCamera;
@@ -45,7 +45,7 @@ public static class RetrialScript
     [
         new Walk(Bosun, CourtRoomScript.WitnessStand, 2.0, Parallel: false), new Turn(Bosun, WitnessYaw),
         new Say(Bosun, "That crate sailed in my hold on the prison ship. Rourke's mark was on it.", 3.6, BosunCamera),
-        new Say(Bosun, "He shipped it out the very night he swore he saw Marsh steal it.", 3.4),
+        new Say(Bosun, "He sent it to Torvin himself, the night before we sailed.", 3.4),
         new Sound(ChapterSounds.Murmur),
         new Walk(Bosun, BosunAside, 1.6),
     ];
@@ -92,7 +92,7 @@ public static class RetrialScript
                 new Shot(JudgeCamera, 0.6),
                 new Say(Judge, "Mr. Crane is right to ask. Who will speak for this ledger?", 3.2),
                 new Shot(GalleryCamera, 0.6),
-                new Say(Eli, "Two men who crossed the sea with me, Your Honour.", 2.8, EliCamera),
+                new Say(Eli, "Two sailors who know the truth, Your Honour.", 2.8, EliCamera),
             ],
             CorrectAnswer: "Call the bosun",
             Correct: BosunTestifies,

@@ -1,6 +1,8 @@
 using System.Numerics;
 using SecondChance.Content.Art;
 using SecondChance.Content.Chapters.CourtRoom;
+using SecondChance.Content.Chapters.Crossing;
+using SecondChance.Content.Chapters.TorvinYard;
 using Vesta;
 using Vesta.Rendering;
 using static SecondChance.Content.Chapters.Retrial.RetrialScript;
@@ -60,8 +62,8 @@ public static class RetrialSet
         Shapes.Box(world, stage.Props[RealLedger].Transform, "Page", new Vector3(0f, 0.6f, 0f), new Vector3(0.9f, 0.2f, 0.9f), WorldPalette.Paper);
         stage.Props[RealLedger].SetActive(false);
 
-        stage.Actors[Moss] = CharacterBuilder.Build(world, t, new CharacterLook(Moss.Name, WorldPalette.FairSkin, Color.FromHex("#7f8c8d"), Color.FromHex("#d5d8dc"), CharacterProp.KnitCap, 0.95f), MossSeat, 10f);
-        stage.Actors[Bosun] = CharacterBuilder.Build(world, t, new CharacterLook(Bosun.Name, WorldPalette.MidSkin, Color.FromHex("#2c3e50"), WorldPalette.Gold, CharacterProp.KnitCap, 1.1f), BosunSeat, -10f);
+        stage.Actors[Moss] = CharacterBuilder.Build(world, t, YardCast.MossLook, MossSeat, 10f);
+        stage.Actors[Bosun] = CharacterBuilder.Build(world, t, CrossingCast.BosunLook, BosunSeat, -10f);
         stage.Actors[Rourke].Transform.LocalPosition = RourkeSeat;
 
         stage.Cameras[MossCamera] = SetCameras.Following(world, t, MossCamera, stage.Actors[Moss], new Vector3(-0.4f, 1.8f, 2.3f));

@@ -50,7 +50,7 @@ public static class YardFightScript
             [
                 new Walk(Eli, EliAtTheDoor, 2.2), new Shot(WideCamera, 2.2),
                 new Sound(YardSounds.Jeer),
-                new Say(Dray, "Run, fish! Run to your cousin's friends!", 2.8, DrayCamera),
+                new Say(Dray, "Run, fish! Run to my cousin's friends!", 2.8, DrayCamera),
                 new Gesture(Guard, CharacterBuilder.Angry),
                 new Say(Guard, "Door stays locked till count, Marsh. You know that.", 3.0, GuardCamera),
                 new Say(Moss, "Now every man in Torvin knows you run.", 2.6, MossCamera),
