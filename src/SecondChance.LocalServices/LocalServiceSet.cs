@@ -34,7 +34,7 @@ public sealed class LocalServiceSet
             MobileAds = MobileAds,
             Analytics = Analytics,
             Attribution = new LocalAttribution(Events),
-            GameAnalyticsService = new LocalGameAnalytics(Events, world.Log, world.Application.IsEditor),
+            PlayAnalyticsService = new LocalPlayAnalytics(Events, world.Log, world.Application.IsEditor),
             Haptics = Haptics,
             Review = Review,
             DebugConsole = Console,

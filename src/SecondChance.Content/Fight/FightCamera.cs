@@ -20,7 +20,7 @@ public static class FightCamera
 
     public static (VirtualCamera Camera, ShakeCamera Shaker) Build(World world, Transform parent, FightSetup setup, Vector3 toEnemy)
     {
-        var side = Vector3.Cross(Vector3.UnitY, toEnemy);
+        var side = Vector3.Cross(EulerMath.WorldUp, toEnemy);
         var shot = world.CreateObject("Fight camera", parent);
         shot.Transform.Position = setup.Centre + side * 2.3f - toEnemy * 3.6f + new Vector3(0f, 2.2f, 0f);
         shot.Transform.LookAt(setup.Centre + toEnemy * 0.2f + new Vector3(0f, 1.2f, 0f));

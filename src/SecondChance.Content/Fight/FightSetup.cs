@@ -41,5 +41,5 @@ public sealed record FightSetup(CharacterLook Player, CharacterLook Enemy)
     public string Hint { get; init; } = "Tap PUNCH or press Space";
 
     /// <summary>The player's facing as a direction on the floor.</summary>
-    public Vector3 ToEnemy => Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw * MathF.PI / 180f));
+    public Vector3 ToEnemy => Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(EulerMath.WorldUp, Yaw * MathF.PI / 180f));
 }

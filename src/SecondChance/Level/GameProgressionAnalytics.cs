@@ -44,6 +44,6 @@ public sealed class GameProgressionAnalytics : Singleton<GameProgressionAnalytic
     private void Send(string eventId)
     {
         // A world without outside services (a tool, a bare test scene) simply has no one to tell.
-        if (PlatformServices.IsInstalled(World)) World.Platform.GameAnalyticsService.DesignEvent(eventId);
+        if (PlatformServices.IsInstalled(World)) World.Platform.PlayAnalyticsService.DesignEvent(eventId);
     }
 }

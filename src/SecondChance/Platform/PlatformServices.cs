@@ -19,7 +19,7 @@ public sealed class PlatformServices
 
     public required IAttribution Attribution { get; init; }
 
-    public required IGameAnalytics GameAnalyticsService { get; init; }
+    public required IPlayAnalytics PlayAnalyticsService { get; init; }
 
     public required IHaptics Haptics { get; init; }
 

@@ -51,7 +51,7 @@ public sealed class LevelFixture : IDisposable
             var ids = new IDs { InterstitialAdID = ModulesFixture.InterstitialUnit, RewardedVideoAdID = ModulesFixture.RewardedUnit };
             World.Resources.Register(SDKSettings.ResourceName, new SDKSettings { GameIDs = ids });
         }
-        TestServices.Build(Quiet, adMediation: withSdk ? Mediation : null, gameAnalytics: Analytics).Install(World);
+        TestServices.Build(Quiet, adMediation: withSdk ? Mediation : null, playAnalytics: Analytics).Install(World);
 
         Catalogue = new GameData { CurrentLevel = currentLevel };
         for (var level = 1; level <= CatalogueScenes.Length; level++)
@@ -82,7 +82,7 @@ public sealed class LevelFixture : IDisposable
 
     public GameData Catalogue { get; }
 
-    public RecordingGameAnalytics Analytics { get; } = new();
+    public RecordingPlayAnalytics Analytics { get; } = new();
 
     public QuietServices Quiet { get; } = new();
 

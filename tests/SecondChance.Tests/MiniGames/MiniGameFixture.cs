@@ -19,7 +19,7 @@ public sealed class MiniGameFixture : IDisposable
 
     public MiniGameFixture()
     {
-        TestServices.Build(new QuietServices(), gameAnalytics: Analytics).Install(World);
+        TestServices.Build(new QuietServices(), playAnalytics: Analytics).Install(World);
         World.Resources.Register(nameof(GameData), new GameData { CurrentLevel = LevelNo });
         // The level is already running: its own start report is not part of a mini-game's trail.
         ConstantsManager.sendStartAnalytics = false;
@@ -33,7 +33,7 @@ public sealed class MiniGameFixture : IDisposable
 
     public World World => Game.World;
 
-    public RecordingGameAnalytics Analytics { get; } = new();
+    public RecordingPlayAnalytics Analytics { get; } = new();
 
     public Image? FadePanel { get; private set; }
 

@@ -28,7 +28,7 @@ public sealed class ConsoleCommandTests
         Press(Key.L);
         Press(Key.BackQuote);
         game.Play("tap \"PLAY\"\nwait-for \"TAP TO PLAY\" 30");
-        Assert.True(game.World.Log.Contains(SecondChance.LocalServices.Analytics.LocalGameAnalytics.LogPrefix + "progression Start Levels"));
+        Assert.True(game.World.Log.Contains(SecondChance.LocalServices.Analytics.LocalPlayAnalytics.LogPrefix + "progression Start Levels"));
         Press(Key.BackQuote);
         Press(Key.N);
         Assert.False(Vintor.Screens.EconomyManager.instance!.nextButton!.Interactable);

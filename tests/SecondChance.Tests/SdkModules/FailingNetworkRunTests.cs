@@ -45,10 +45,10 @@ public sealed class FailingNetworkRunTests
 
             Assert.Equal(6, noVideo);
             var trail = EventLog.Read(Path.Combine(folder, EventLog.FileName));
-            Assert.Contains(trail, e => e.Service == LocalGameAnalytics.ServiceName && e.Text("status") == "Start" && e.Text("progression2") == "Level_1");
-            Assert.Contains(trail, e => e.Service == LocalGameAnalytics.ServiceName && e.Text("action") == "FailedShow" && e.Text("network") == "noRewardedAdAvailable" && e.Text("placement") == "Load failed on demand");
+            Assert.Contains(trail, e => e.Service == LocalPlayAnalytics.ServiceName && e.Text("status") == "Start" && e.Text("progression2") == "Level_1");
+            Assert.Contains(trail, e => e.Service == LocalPlayAnalytics.ServiceName && e.Text("action") == "FailedShow" && e.Text("network") == "noRewardedAdAvailable" && e.Text("placement") == "Load failed on demand");
             Assert.Contains(trail, e => e.Service == LocalAnalytics.ServiceName && e.Text("event") == "ad_impression" && e.Text("ad_format") == "REWARDED");
-            Assert.Contains(trail, e => e.Service == LocalGameAnalytics.ServiceName && e.Text("status") == "Complete");
+            Assert.Contains(trail, e => e.Service == LocalPlayAnalytics.ServiceName && e.Text("status") == "Complete");
         }
         finally
         {

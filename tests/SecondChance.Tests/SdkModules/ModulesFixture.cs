@@ -29,7 +29,7 @@ public sealed class ModulesFixture : IDisposable
         // The test body stands for service callbacks and game code on the frame loop, so what they await resumes there.
         SynchronizationContext.SetSynchronizationContext(World.MainThread);
         World.Resources.Register(SDKSettings.ResourceName, settings ?? AllFormats());
-        TestServices.Build(Quiet, adMediation: Mediation, mobileAds: MobileAds, analytics: Measurement, attribution: Measurement, gameAnalytics: Measurement).Install(World);
+        TestServices.Build(Quiet, adMediation: Mediation, mobileAds: MobileAds, analytics: Measurement, attribution: Measurement, playAnalytics: Measurement).Install(World);
         World.Scenes.Add("Boot", scene => scene.CreateObject("SDK Manager").AddComponent<ProbeManager>());
         World.Scenes.Add("Title", scene => scene.CreateObject("Title"));
         World.Scenes.LoadScene(0);

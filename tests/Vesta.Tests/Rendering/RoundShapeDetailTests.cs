@@ -34,7 +34,7 @@ public sealed class RoundShapeDetailTests
     [Fact]
     public void A_shape_twice_as_far_is_half_as_large_on_screen_and_one_at_the_camera_counts_as_large()
     {
-        var view = new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 0.1f, 100f, new ScreenRect(0, 0, 540, 960), Color.Black);
+        var view = new CameraView(Vector3.Zero, Vector3.UnitZ, EulerMath.WorldUp, 60f, 0.1f, 100f, new ScreenRect(0, 0, 540, 960), Color.Black);
         var perUnit = RoundShapeDetail.PixelsPerUnitAtOne(view);
         var near = RoundShapeDetail.ScreenRadius(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(0, 0, 5), view, perUnit);
         var far = RoundShapeDetail.ScreenRadius(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(0, 0, 10), view, perUnit);

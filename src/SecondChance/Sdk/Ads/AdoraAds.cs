@@ -35,7 +35,7 @@ public sealed class AdoraAds : Behaviour
 
     private IMobileAds MobileAds => World.Platform.MobileAds;
 
-    private IGameAnalytics GameAnalyticsService => World.Platform.GameAnalyticsService;
+    private IPlayAnalytics PlayAnalyticsService => World.Platform.PlayAnalyticsService;
 
     protected override void Awake() => _expireTime = World.Clock.UtcNow;
 
@@ -81,7 +81,7 @@ public sealed class AdoraAds : Behaviour
         else
         {
             // No load is requested here: an expired advert stays unavailable until a close, a failure or a retry loads.
-            GameAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.AppOpen, AdSource, placement);
+            PlayAnalyticsService.AdEvent(AdEventAction.FailedShow, AdEventType.AppOpen, AdSource, placement);
             SDKLogs.ShowError("SDK~Adora App Open Ad is not ready yet.");
         }
         InvokeCloseCallback();
@@ -127,8 +127,8 @@ public sealed class AdoraAds : Behaviour
         advert.Paid += value =>
         {
             SDKLogs.ShowMessage(string.Format(CultureInfo.InvariantCulture, "SDK~App open ad paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
-            GameAnalyticsService.AdEvent(AdEventAction.Show, AdEventType.AppOpen, AdSource, null);
-            GameAnalyticsService.AdEvent(AdEventAction.RewardReceived, AdEventType.AppOpen, AdSource, null);
+            PlayAnalyticsService.AdEvent(AdEventAction.Show, AdEventType.AppOpen, AdSource, null);
+            PlayAnalyticsService.AdEvent(AdEventAction.RewardReceived, AdEventType.AppOpen, AdSource, null);
             AnalyticsHandler.RevenuePaidEvent(value, _appOpenAdID ?? "", AdFormat);
         };
         advert.FullScreenContentClosed += () =>

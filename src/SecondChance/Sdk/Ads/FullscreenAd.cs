@@ -24,7 +24,7 @@ public abstract class FullscreenAd : Behaviour
 
     private protected abstract IMediationFullscreenAds Ads { get; }
 
-    private IGameAnalytics GameAnalyticsService => World.Platform.GameAnalyticsService;
+    private IPlayAnalytics PlayAnalyticsService => World.Platform.PlayAnalyticsService;
 
     /// <summary>Subscribes to the format's events, then asks for the first advert.</summary>
     private protected void Begin()
@@ -82,16 +82,16 @@ public abstract class FullscreenAd : Behaviour
             return;
         }
         Ads.Load(AdUnitId);
-        GameAnalyticsService.AdEvent(AdEventAction.Request, Texts.Type, null, null);
+        PlayAnalyticsService.AdEvent(AdEventAction.Request, Texts.Type, null, null);
         if (Texts.Requested is { } requested) SDKLogs.ShowMessage(requested);
     }
 
     private void ReportNoAdvert() =>
-        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, Texts.Type, Texts.NoAdAvailable, _adFailedMessage);
+        PlayAnalyticsService.AdEvent(AdEventAction.FailedShow, Texts.Type, Texts.NoAdAvailable, _adFailedMessage);
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
-        GameAnalyticsService.AdEvent(AdEventAction.Loaded, Texts.Type, adInfo.NetworkName, Texts.LoadedPlacement(adInfo));
+        PlayAnalyticsService.AdEvent(AdEventAction.Loaded, Texts.Type, adInfo.NetworkName, Texts.LoadedPlacement(adInfo));
         _retryAttempt = 0;
         SDKLogs.ShowMessage(Texts.LoadedLine(adInfo));
     }
@@ -105,11 +105,11 @@ public abstract class FullscreenAd : Behaviour
     }
 
     private void OnDisplayed(string adUnitId, AdInfo adInfo) =>
-        GameAnalyticsService.AdEvent(AdEventAction.Show, Texts.Type, adInfo.NetworkName, adInfo.Placement);
+        PlayAnalyticsService.AdEvent(AdEventAction.Show, Texts.Type, adInfo.NetworkName, adInfo.Placement);
 
     private void OnDisplayFailed(string adUnitId, AdError error, AdInfo adInfo)
     {
-        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, Texts.Type, adInfo.NetworkName, adInfo.Placement);
+        PlayAnalyticsService.AdEvent(AdEventAction.FailedShow, Texts.Type, adInfo.NetworkName, adInfo.Placement);
         _callbacks.SettleFailure();
         Load();
         SDKLogs.ShowMessage(Texts.DisplayFailed + adInfo);
@@ -118,7 +118,7 @@ public abstract class FullscreenAd : Behaviour
     private void OnClicked(string adUnitId, AdInfo adInfo)
     {
         KestovaSdkManagerBase.AdClicked = true;
-        GameAnalyticsService.AdEvent(AdEventAction.Clicked, Texts.Type, adInfo.NetworkName, adInfo.Placement);
+        PlayAnalyticsService.AdEvent(AdEventAction.Clicked, Texts.Type, adInfo.NetworkName, adInfo.Placement);
         SDKLogs.ShowMessage(Texts.ClickedLine(adInfo));
     }
 
@@ -131,7 +131,7 @@ public abstract class FullscreenAd : Behaviour
 
     private void OnRevenuePaid(string adUnitId, AdInfo adInfo)
     {
-        GameAnalyticsService.AdEvent(AdEventAction.RewardReceived, Texts.Type, adInfo.NetworkName, adInfo.Placement);
+        PlayAnalyticsService.AdEvent(AdEventAction.RewardReceived, Texts.Type, adInfo.NetworkName, adInfo.Placement);
         AnalyticsHandler.RevenuePaidEvent(adInfo);
         SDKLogs.ShowMessage(Texts.RevenuePaid + adUnitId);
     }

@@ -18,7 +18,7 @@ public abstract class ViewAd : Behaviour
 
     private protected abstract IMediationViewAds Views { get; }
 
-    private IGameAnalytics GameAnalyticsService => World.Platform.GameAnalyticsService;
+    private IPlayAnalytics PlayAnalyticsService => World.Platform.PlayAnalyticsService;
 
     /// <summary>Subscribes to the format's events: loaded, load failed, clicked, revenue paid.</summary>
     private protected void Subscribe()
@@ -54,28 +54,28 @@ public abstract class ViewAd : Behaviour
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
-        GameAnalyticsService.AdEvent(AdEventAction.Loaded, Texts.Type, adInfo.NetworkName, adInfo.Placement);
+        PlayAnalyticsService.AdEvent(AdEventAction.Loaded, Texts.Type, adInfo.NetworkName, adInfo.Placement);
         SDKLogs.ShowMessage(Texts.Loaded + adInfo);
     }
 
     private void OnLoadFailed(string adUnitId, AdError error)
     {
-        GameAnalyticsService.AdEvent(AdEventAction.FailedShow, Texts.Type, "failedToLoad", error.Message);
+        PlayAnalyticsService.AdEvent(AdEventAction.FailedShow, Texts.Type, "failedToLoad", error.Message);
         Texts.LogLoadFailure(Texts.LoadFailed + error);
     }
 
     private void OnClicked(string adUnitId, AdInfo adInfo)
     {
         KestovaSdkManagerBase.AdClicked = true;
-        GameAnalyticsService.AdEvent(AdEventAction.Clicked, Texts.Type, adInfo.NetworkName, adInfo.Placement);
+        PlayAnalyticsService.AdEvent(AdEventAction.Clicked, Texts.Type, adInfo.NetworkName, adInfo.Placement);
         SDKLogs.ShowMessage(Texts.Clicked + adInfo);
     }
 
     // The revenue reporting goes to the attribution and analytics services, apart from game analytics.
     private void OnRevenuePaid(string adUnitId, AdInfo adInfo)
     {
-        GameAnalyticsService.AdEvent(AdEventAction.Show, Texts.Type, adInfo.NetworkName, adInfo.Placement);
-        GameAnalyticsService.AdEvent(AdEventAction.RewardReceived, Texts.Type, adInfo.NetworkName, adInfo.Placement);
+        PlayAnalyticsService.AdEvent(AdEventAction.Show, Texts.Type, adInfo.NetworkName, adInfo.Placement);
+        PlayAnalyticsService.AdEvent(AdEventAction.RewardReceived, Texts.Type, adInfo.NetworkName, adInfo.Placement);
         AnalyticsHandler.RevenuePaidEvent(adInfo);
         if (Texts.RevenuePaid is { } revenuePaid) SDKLogs.ShowMessage(revenuePaid + adUnitId);
     }

@@ -27,8 +27,8 @@ public sealed class AnalyticsHandler : Behaviour
     internal void Init(string tracerId)
     {
         var platform = World.Platform;
-        platform.GameAnalyticsService.Initialize();
-        platform.GameAnalyticsService.SubscribeToMediationImpressions(platform.AdMediation);
+        platform.PlayAnalyticsService.Initialize();
+        platform.PlayAnalyticsService.SubscribeToMediationImpressions(platform.AdMediation);
         _ = BlazerInit();
         TracerInit(tracerId);
     }
@@ -76,7 +76,7 @@ public sealed class AnalyticsHandler : Behaviour
     internal static float FromMicros(long micros) => (float)micros / 1_000_000f;
 
     private void Progression(ProgressionStatus status, int levelNo, string? mode) =>
-        World.Platform.GameAnalyticsService.ProgressionEvent(status, mode ?? DefaultProgression, "Level_" + levelNo.ToString(CultureInfo.InvariantCulture));
+        World.Platform.PlayAnalyticsService.ProgressionEvent(status, mode ?? DefaultProgression, "Level_" + levelNo.ToString(CultureInfo.InvariantCulture));
 
     private async Task BlazerInit()
     {

@@ -111,7 +111,7 @@ public sealed class SDKSettings
     public void SetLogLevel()
     {
         if (SdkRuntime.World is not { } world) return;
-        world.Platform.GameAnalyticsService.Logging = new GameAnalyticsLogging(_sdkLogs, _sdkLogs, _sdkLogs);
+        world.Platform.PlayAnalyticsService.Logging = new PlayAnalyticsLogging(_sdkLogs, _sdkLogs, _sdkLogs);
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace SecondChance.Tests.Sdk.Fakes;
 /// The services the boot reaches past the mediation service, kept quiet: they record what they are asked and never
 /// complete on their own, so a test of the boot sees the boot's own timing.
 /// </summary>
-public sealed class QuietServices : IMobileAds, IAnalytics, IAttribution, IGameAnalytics, IHaptics, IInAppReview, IAppStateNotifier
+public sealed class QuietServices : IMobileAds, IAnalytics, IAttribution, IPlayAnalytics, IHaptics, IInAppReview, IAppStateNotifier
 {
     private readonly TaskCompletionSource<DependencyStatus> _dependencies = new();
 
@@ -42,7 +42,7 @@ public sealed class QuietServices : IMobileAds, IAnalytics, IAttribution, IGameA
 
     public void TrackAdRevenue(AdRevenueRecord record) => Calls.Add("attribution revenue");
 
-    public GameAnalyticsLogging Logging { get; set; }
+    public PlayAnalyticsLogging Logging { get; set; }
 
     public void Initialize() => Calls.Add("game analytics initialize");
 

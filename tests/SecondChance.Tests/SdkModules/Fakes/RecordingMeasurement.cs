@@ -10,7 +10,7 @@ public sealed record LoggedAnalyticsEvent(string Name, IReadOnlyList<AnalyticsPa
 /// The game-analytics, analytics and attribution services as recorders. The dependency check completes when the
 /// test says so; remote configuration is scripted.
 /// </summary>
-public sealed class RecordingMeasurement : IGameAnalytics, IAnalytics, IAttribution
+public sealed class RecordingMeasurement : IPlayAnalytics, IAnalytics, IAttribution
 {
     private readonly TaskCompletionSource<DependencyStatus> _dependencies = new();
 
@@ -32,7 +32,7 @@ public sealed class RecordingMeasurement : IGameAnalytics, IAnalytics, IAttribut
 
     public void CompleteDependencies(DependencyStatus status) => _dependencies.SetResult(status);
 
-    public GameAnalyticsLogging Logging { get; set; }
+    public PlayAnalyticsLogging Logging { get; set; }
 
     public void Initialize() { }
 

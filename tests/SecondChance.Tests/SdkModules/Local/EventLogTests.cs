@@ -16,14 +16,14 @@ public sealed class EventLogTests : IDisposable
         var events = new EventLog(_folder, _clock, _log);
         events.Append("analytics", [new("event", "ad_impression"), new("value", 0.25), new("currency", "USD"), new("network", null), new("ok", true)]);
         _clock.Advance(TimeSpan.FromSeconds(1));
-        events.Append("gameAnalyticsService", [new("event", "progression"), new("progression2", "Level_3")]);
+        events.Append("playAnalyticsService", [new("event", "progression"), new("progression2", "Level_3")]);
 
         var lines = File.ReadAllLines(events.FilePath);
         Assert.Equal(2, lines.Length);
         var read = EventLog.Read(events.FilePath);
         Assert.Equal(("2026-05-06T07:08:09.0000000Z", "analytics"), (read[0].Timestamp, read[0].Service));
         Assert.Equal(("ad_impression", 0.25, "USD"), (read[0].Text("event"), read[0].Number("value")!.Value, read[0].Text("currency")));
-        Assert.Equal(("gameAnalyticsService", "Level_3"), (read[1].Service, read[1].Text("progression2")));
+        Assert.Equal(("playAnalyticsService", "Level_3"), (read[1].Service, read[1].Text("progression2")));
     }
 
     [Fact]

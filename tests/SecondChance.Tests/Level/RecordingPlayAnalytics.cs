@@ -3,7 +3,7 @@ using Vintor.Platform;
 namespace SecondChance.Tests.Level;
 
 /// <summary>A game-analytics service that keeps every event it is sent, in order.</summary>
-public sealed class RecordingGameAnalytics : IGameAnalytics
+public sealed class RecordingPlayAnalytics : IPlayAnalytics
 {
     public List<string> DesignEvents { get; } = new();
 
@@ -12,7 +12,7 @@ public sealed class RecordingGameAnalytics : IGameAnalytics
     /// <summary>Progression and design events together, in the order they were sent.</summary>
     public List<string> Trail { get; } = new();
 
-    public GameAnalyticsLogging Logging { get; set; }
+    public PlayAnalyticsLogging Logging { get; set; }
 
     public void Initialize()
     {

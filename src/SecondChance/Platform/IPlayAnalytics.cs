@@ -1,10 +1,10 @@
 namespace Vintor.Platform;
 
 /// <summary>The game-analytics service: progression, design and advert events.</summary>
-public interface IGameAnalytics
+public interface IPlayAnalytics
 {
     /// <summary>The service's logging switches, part of its own configuration.</summary>
-    GameAnalyticsLogging Logging { get; set; }
+    PlayAnalyticsLogging Logging { get; set; }
 
     /// <summary>Starts the service; it reads its own game and secret keys.</summary>
     void Initialize();

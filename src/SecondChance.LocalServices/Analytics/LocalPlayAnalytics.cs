@@ -8,16 +8,16 @@ namespace SecondChance.LocalServices.Analytics;
 /// log. With info logging on (the editor's switch in editor runs, the build's otherwise) each event is also a log
 /// line; verbose logging adds the impressions. Logging starts off, as in the service's own configuration.
 /// </summary>
-public sealed class LocalGameAnalytics(EventLog events, Log log, bool isEditor) : IGameAnalytics
+public sealed class LocalPlayAnalytics(EventLog events, Log log, bool isEditor) : IPlayAnalytics
 {
-    public const string ServiceName = "gameAnalyticsService";
-    public const string LogPrefix = "[GameAnalytics] ";
+    public const string ServiceName = "playAnalyticsService";
+    public const string LogPrefix = "[PlayAnalytics] ";
 
     private IAdMediation? _followed;
 
     public bool IsInitialized { get; private set; }
 
-    public GameAnalyticsLogging Logging { get; set; }
+    public PlayAnalyticsLogging Logging { get; set; }
 
     private bool InfoLogging => isEditor ? Logging.InfoLogEditor : Logging.InfoLogBuild;
 
